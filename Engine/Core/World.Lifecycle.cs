@@ -1,0 +1,296 @@
+using Engine.Audio;
+
+namespace Engine;
+
+public sealed partial class World
+{
+    internal void OnComponentAdded(Component c)
+    {
+        _components.Add(c);
+        if (_buildDepth > 0 || !c.Object.ActiveInHierarchy || c.Object.IsDestroyed) return;
+        ActivateComponent(c);
+    }
+
+    internal void OnActiveChanged(SceneObject obj, bool active)
+    {
+        if (_buildDepth > 0) return;
+        var list = obj.Components;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (active) ActivateComponent(c);
+            else DeactivateComponent(c);
+        }
+        if (!active) Ui.Forget(obj);
+    }
+
+    internal void OnComponentEnabledChanged(Component c)
+    {
+        if (_buildDepth > 0 || !c.Awoken || !c.Object.ActiveInHierarchy || c.IsDestroyed) return;
+        if (c.Enabled && !c.EnableCalled)
+        {
+            c.EnableCalled = true;
+            Safely(c, static x => x.OnEnable());
+            if (!c.Started) _startQueue.Add(c);
+        }
+        else if (!c.Enabled && c.EnableCalled)
+        {
+            c.EnableCalled = false;
+            Safely(c, static x => x.OnDisable());
+        }
+    }
+
+    private void ActivateComponent(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (!c.Awoken)
+        {
+            c.Awoken = true;
+            Safely(c, static x => x.Awake());
+        }
+        // Awake may have deactivated the object or disabled the component.
+        if (c.Enabled && !c.EnableCalled && c.Object.ActiveInHierarchy && !c.IsDestroyed)
+        {
+            c.EnableCalled = true;
+            Safely(c, static x => x.OnEnable());
+            if (!c.Started) _startQueue.Add(c);
+        }
+    }
+
+    private void DeactivateComponent(Component c)
+    {
+        if (c.EnableCalled)
+        {
+            c.EnableCalled = false;
+            Safely(c, static x => x.OnDisable());
+        }
+        c.StopAllRoutines();
+    }
+
+    private void AwakenBuilt()
+    {
+        // Objects built inside the scope may create more objects in their callbacks; those go round again.
+        while (_built.Count > 0)
+        {
+            var batch = _built.ToArray();
+            _built.Clear();
+            foreach (var obj in batch)
+            {
+                if (obj.IsDestroyed || !obj.ActiveInHierarchy) continue;
+                var list = obj.Components;
+                for (int i = 0; i < list.Count; i++) ActivateComponent(list[i]);
+            }
+        }
+    }
+
+    /// <summary>Advances the world by one frame of the given unscaled seconds.</summary>
+    public void Step(float deltaSeconds)
+    {
+        Current = this;
+        if (Scenes.LoadPending) Scenes.ApplyPending();
+
+        var t = Time;
+        float unscaled = Math.Clamp(deltaSeconds, 0f, t.MaxFrameDelta);
+        float scaled = unscaled * t.TimeScale;
+        t.UnscaledDeltaTime = unscaled;
+        t.DeltaTime = scaled;
+        t.Time += scaled;
+        t.UnscaledTime += unscaled;
+        t.FrameCount++;
+
+        Input.Latch();
+        Ui.Layout();
+        Input.PointerOverUi = Ui.HandlePointer(Input);
+
+        RunFixedSteps(scaled);
+        RunStarts();
+
+        int count = _components.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = _components[i];
+            if (c.Hooks.Update && c.Started && CanRun(c)) Safely(c, static x => x.Update());
+        }
+
+        var routines = Routines;
+        for (int i = 0; i < routines.Count; i++) routines[i].Tick();
+
+        count = _components.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = _components[i];
+            if (c.Hooks.LateUpdate && c.Started && CanRun(c)) Safely(c, static x => x.LateUpdate());
+        }
+
+        var sources = AudioSources;
+        for (int i = 0; i < sources.Count; i++) sources[i].Refresh();
+
+        EndFrame();
+    }
+
+    /// <summary>Advances the world by whole frames until the given unscaled seconds have passed.</summary>
+    public void RunSeconds(float seconds, float frame = 1f / 60f)
+    {
+        int frames = (int)MathF.Ceiling(seconds / frame - 1e-4f);
+        for (int i = 0; i < frames; i++) Step(frame);
+    }
+
+    public void RunFrames(int frames, float frame = 1f / 60f)
+    {
+        for (int i = 0; i < frames; i++) Step(frame);
+    }
+
+    /// <summary>The application lost or regained the foreground.</summary>
+    public void SetApplicationPaused(bool paused)
+    {
+        foreach (var c in _components.ToArray())
+            if (c.Awoken && !c.IsDestroyed) Safely(c, x => x.OnApplicationPause(paused));
+        if (paused) Settings.Flush();
+    }
+
+    /// <summary>The application is closing: quit callbacks run and settings reach the disk.</summary>
+    public void Quit()
+    {
+        foreach (var c in _components.ToArray())
+            if (c.Awoken && !c.IsDestroyed) Safely(c, static x => x.OnApplicationQuit());
+        Settings.Flush();
+    }
+
+    private void RunFixedSteps(float scaled)
+    {
+        var t = Time;
+        t.FixedAccumulator = Math.Min(t.FixedAccumulator + scaled, t.MaxFixedCatchUp);
+        if (t.FixedAccumulator < t.FixedDeltaTime) return;
+        float frameDelta = t.DeltaTime;
+        t.InFixedStep = true;
+        t.DeltaTime = t.FixedDeltaTime;
+        while (t.FixedAccumulator >= t.FixedDeltaTime)
+        {
+            t.FixedAccumulator -= t.FixedDeltaTime;
+            int count = _components.Count;
+            for (int i = 0; i < count; i++)
+            {
+                var c = _components[i];
+                if (c.Hooks.FixedUpdate && c.Started && CanRun(c)) Safely(c, static x => x.FixedUpdate());
+            }
+            try { Physics.Step(t.FixedDeltaTime); }
+            catch (Exception e) { Log.Error($"Physics step failed: {e}"); }
+        }
+        t.InFixedStep = false;
+        t.DeltaTime = frameDelta;
+    }
+
+    private void RunStarts()
+    {
+        // Starts may activate further objects; keep going until the queue is empty.
+        int guard = 0;
+        while (_startQueue.Count > 0 && guard++ < 16)
+        {
+            var batch = _startQueue.ToArray();
+            _startQueue.Clear();
+            foreach (var c in batch)
+            {
+                if (c.Started || !CanRun(c)) continue;
+                c.Started = true;
+                Safely(c, static x => x.Start());
+            }
+        }
+    }
+
+    private static bool CanRun(Component c) =>
+        c.Enabled && c.EnableCalled && !c.IsDestroyed && !c.Object.IsDestroyed && c.Object.ActiveInHierarchy;
+
+    private void EndFrame()
+    {
+        ProcessDestroys();
+        if (Scenes.LoadPending) Scenes.ApplyPending();
+        if (_componentsRemoved) Compact();
+        else if (_routinesFinished)
+        {
+            _routinesFinished = false;
+            Routines.RemoveAll(static r => !r.IsRunning);
+        }
+        Settings.Flush();
+    }
+
+    private void ProcessDestroys()
+    {
+        int guard = 0;
+        while ((_destroyQueue.Count > 0 || _componentDestroyQueue.Count > 0) && guard++ < 16)
+        {
+            var comps = _componentDestroyQueue.ToArray();
+            _componentDestroyQueue.Clear();
+            foreach (var c in comps) DestroyComponentNow(c);
+            var objs = _destroyQueue.ToArray();
+            _destroyQueue.Clear();
+            foreach (var o in objs) DestroyNow(o);
+        }
+    }
+
+    private void DestroyNow(SceneObject obj)
+    {
+        // Children first, so a parent's destroy callback still sees a consistent tree.
+        foreach (var child in obj.Transform.Children.ToArray()) DestroyNow(child.Object);
+        obj.IsDestroyed = true;
+        var list = obj.Components;
+        for (int i = 0; i < list.Count; i++) DestroyComponentNow(list[i]);
+        Physics.OnObjectDestroyed(obj);
+        Ui.Forget(obj);
+        if (obj.Transform.Parent == null) _roots.Remove(obj);
+        else obj.Transform.DetachForDestroy();
+    }
+
+    private void DestroyComponentNow(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (c.EnableCalled)
+        {
+            c.EnableCalled = false;
+            Safely(c, static x => x.OnDisable());
+        }
+        c.StopAllRoutines();
+        if (c.Awoken) Safely(c, static x => x.OnDestroy());
+        c.IsDestroyed = true;
+        _componentsRemoved = true;
+    }
+
+    /// <summary>Destroys every object that is not kept across loads (the first half of a scene load).</summary>
+    internal void DestroySceneObjects()
+    {
+        foreach (var root in _roots.ToArray())
+            if (!root.KeptAcrossLoads) Destroy(root);
+        ProcessDestroys();
+        _startQueue.RemoveAll(c => c.IsDestroyed);
+        Compact();
+    }
+
+    internal void NoteRoutineFinished() => _routinesFinished = true;
+
+    private void Compact()
+    {
+        _componentsRemoved = false;
+        _routinesFinished = false;
+        _components.RemoveAll(static c => c.IsDestroyed);
+        Routines.RemoveAll(static r => !r.IsRunning);
+        Canvases.RemoveAll(static c => c.IsDestroyed);
+        Cameras.RemoveAll(static c => c.IsDestroyed);
+        Listeners.RemoveAll(static c => c.IsDestroyed);
+        AudioSources.RemoveAll(static c => c.IsDestroyed);
+        foreach (var root in _roots) CompactTree(root);
+    }
+
+    private static void CompactTree(SceneObject obj)
+    {
+        obj.RemoveDestroyedComponents();
+        foreach (var c in obj.Transform.Children) CompactTree(c.Object);
+    }
+
+    private void Safely(Component c, Action<Component> call)
+    {
+        try { call(c); }
+        catch (Exception e)
+        {
+            Log.Error($"{c.GetType().Name} on '{c.Object.Name}' failed: {e}");
+        }
+    }
+}

@@ -1,0 +1,150 @@
+using System.Numerics;
+using Engine.Input;
+
+namespace Engine.UI;
+
+/// <summary>
+/// Lays out every canvas for the current screen size, keeps the drawing order, and turns pointer presses
+/// into button clicks and slider drags. Runs at the start of each frame, before the every-frame callbacks.
+/// </summary>
+public sealed class UiSystem
+{
+    private readonly World _world;
+    private readonly List<UiDrawItem> _drawList = new();
+    private readonly List<UiCanvas> _sorted = new();
+    private UiButton _pressedButton;
+    private UiSlider _draggedSlider;
+
+    internal UiSystem(World world) => _world = world;
+
+    /// <summary>Active UI objects, back to front, from the last layout.</summary>
+    public IReadOnlyList<UiDrawItem> DrawList => _drawList;
+
+    public void Layout()
+    {
+        _drawList.Clear();
+        _sorted.Clear();
+        _sorted.AddRange(_world.Canvases);
+        _sorted.Sort((a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Object.CreationOrder.CompareTo(b.Object.CreationOrder));
+        float w = _world.Screen.Width, h = _world.Screen.Height;
+        foreach (var canvas in _sorted)
+        {
+            if (!canvas.IsActiveAndEnabled) continue;
+            float scale = MathF.Min(w / canvas.ReferenceWidth, h / canvas.ReferenceHeight);
+            if (scale <= 0) scale = 1;
+            var root = new RectF(0, 0, w / scale, h / scale);
+            var rootRect = canvas.GetComponent<UiRect>();
+            if (rootRect != null)
+            {
+                rootRect.LocalRect = root;
+                rootRect.ScreenRect = ToScreen(root, scale);
+            }
+            _drawList.Add(new UiDrawItem(canvas.Object, rootRect, default, false, scale));
+            foreach (var child in canvas.Transform.Children)
+                LayoutTree(child.Object, root, scale, default, false, Vector2.Zero);
+        }
+    }
+
+    /// <summary>Routes this frame's pointer to the UI. Returns true when the pointer is over a UI target.</summary>
+    public bool HandlePointer(InputState input)
+    {
+        var hit = HitTest(input.PointerPosition);
+        var button = hit?.GetComponentInParent<UiButton>();
+        var slider = hit?.GetComponentInParent<UiSlider>();
+
+        foreach (var item in _drawList)
+        {
+            var b = item.Object.GetComponent<UiButton>();
+            if (b == null) continue;
+            b.Hovered = b == button;
+            b.Pressed = b == _pressedButton && b.Hovered;
+            b.RefreshTint();
+        }
+
+        if (input.GetPointerDown(PointerButton.Left))
+        {
+            if (button != null && button.Interactable && button.IsActiveAndEnabled)
+            {
+                _pressedButton = button;
+                button.Pressed = true;
+                button.RefreshTint();
+            }
+            if (slider != null && slider.Interactable) _draggedSlider = slider;
+        }
+        if (_draggedSlider != null)
+        {
+            if (input.GetPointer(PointerButton.Left)) _draggedSlider.DragTo(input.PointerPosition.X);
+            else _draggedSlider = null;
+        }
+        if (_pressedButton != null)
+        {
+            var pressed = _pressedButton;
+            bool holding = input.GetPointer(PointerButton.Left) && pressed.IsActiveAndEnabled;
+            if (pressed.HoldsInputButton != null) input.SetButton(pressed.HoldsInputButton, holding && button == pressed);
+            if (!holding)
+            {
+                _pressedButton = null;
+                pressed.Pressed = false;
+                pressed.RefreshTint();
+                if (button == pressed && input.GetPointerUp(PointerButton.Left)) pressed.Click();
+            }
+        }
+        if (input.WheelDelta != 0 && hit != null)
+        {
+            var scroll = hit.GetComponentInParent<UiScrollView>();
+            scroll?.ScrollBy(new Vector2(0, -input.WheelDelta * scroll.WheelStep));
+        }
+        return hit != null;
+    }
+
+    /// <summary>The top-most raycast target under a screen point, or null.</summary>
+    public SceneObject HitTest(Vector2 screenPoint)
+    {
+        for (int i = _drawList.Count - 1; i >= 0; i--)
+        {
+            var item = _drawList[i];
+            if (item.Rect == null) continue;
+            var g = item.Object.GetComponent<UiGraphic>();
+            if (g == null || !g.RaycastTarget || !g.IsActiveAndEnabled) continue;
+            if (!item.Rect.ScreenRect.Contains(screenPoint)) continue;
+            if (item.Clipped && !item.Clip.Contains(screenPoint)) continue;
+            return item.Object;
+        }
+        return null;
+    }
+
+    internal void Forget(SceneObject obj)
+    {
+        if (_pressedButton?.Object == obj) _pressedButton = null;
+        if (_draggedSlider?.Object == obj) _draggedSlider = null;
+    }
+
+    private void LayoutTree(SceneObject obj, RectF parent, float scale, RectF clip, bool clipped, Vector2 scroll)
+    {
+        if (!obj.ActiveInHierarchy) return;
+        var rect = obj.GetComponent<UiRect>();
+        var local = parent;
+        if (rect != null)
+        {
+            local = rect.Compute(parent);
+            local = local with { X = local.X - scroll.X, Y = local.Y - scroll.Y };
+            rect.LocalRect = local;
+            rect.ScreenRect = ToScreen(local, scale);
+        }
+        _drawList.Add(new UiDrawItem(obj, rect, clip, clipped, scale));
+
+        var view = obj.GetComponent<UiScrollView>();
+        if (view != null && rect != null)
+        {
+            clip = clipped ? clip.Intersect(rect.ScreenRect) : rect.ScreenRect;
+            clipped = true;
+        }
+        foreach (var child in obj.Transform.Children)
+        {
+            var childScroll = view != null && view.Content?.Object == child.Object ? view.Offset : Vector2.Zero;
+            LayoutTree(child.Object, local, scale, clip, clipped, childScroll);
+        }
+    }
+
+    private static RectF ToScreen(RectF r, float scale) => new(r.X * scale, r.Y * scale, r.Width * scale, r.Height * scale);
+}
