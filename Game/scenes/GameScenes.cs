@@ -1,0 +1,17 @@
+using Engine;
+
+namespace Game.Scenes;
+
+/// <summary>Every scene of the game in build order. The first one is where the game starts.</summary>
+public static class GameScenes
+{
+    public const string Showcase = "Showcase";
+
+    public static void RegisterAll(World world)
+    {
+        world.Scenes.Register(Showcase, ShowcaseScene.Build);
+    }
+
+    /// <summary>The scene the game opens with when no other is asked for.</summary>
+    public static string StartScene => Showcase;
+}
