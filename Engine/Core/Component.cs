@@ -87,7 +87,9 @@ public abstract class Component
     public void StopAllRoutines()
     {
         if (_routines == null) return;
-        foreach (var r in _routines) r.Stop();
+        // Stop() unlinks each routine from this list, so walk it from the end.
+        for (int i = _routines.Count - 1; i >= 0; i--)
+            if (i < _routines.Count) _routines[i].Stop();
         _routines.Clear();
     }
 

@@ -1,0 +1,94 @@
+using System.Collections;
+
+namespace Engine.Tests.Core;
+
+public class LifecycleTests
+{
+    private static (World world, List<string> journal) NewWorld()
+    {
+        var world = new World();
+        return (world, new List<string>());
+    }
+
+    [Fact]
+    public void Built_objects_are_created_after_the_build_and_start_before_their_first_update()
+    {
+        var (world, journal) = NewWorld();
+        int seenByAwake = -1;
+        world.Build(() =>
+        {
+            world.CreateObject("A").AddComponent<Probe>(p => p.Journal = journal);
+            world.CreateObject("B").AddComponent<Probe>(p => p.Journal = journal);
+            journal.Add("built");
+        });
+        seenByAwake = journal.IndexOf("built");
+
+        world.Time.FixedDeltaTime = 1f / 60f;
+        world.Step(1f / 60f);
+        world.Step(1f / 60f);
+
+        // Physics steps skip components that have not had their first frame yet.
+        Assert.Equal(0, seenByAwake);
+        Assert.Equal(new[]
+        {
+            "built", "A.Awake", "A.OnEnable", "B.Awake", "B.OnEnable",
+            "A.Start", "B.Start", "A.Update", "B.Update", "A.LateUpdate", "B.LateUpdate",
+            "A.FixedUpdate", "B.FixedUpdate", "A.Update", "B.Update", "A.LateUpdate", "B.LateUpdate",
+        }, journal);
+    }
+
+    [Fact]
+    public void An_object_activated_during_update_starts_on_the_next_frame_before_its_update()
+    {
+        var (world, journal) = NewWorld();
+        SceneObject late = null;
+        world.Build(() =>
+        {
+            late = world.CreateObject("Late");
+            late.AddComponent<Probe>(p => p.Journal = journal);
+            late.SetActive(false);
+            world.CreateObject("Switch").AddComponent<ActOnUpdate>(a => a.Action = () => late.SetActive(true));
+        });
+        world.Step(0.01f);
+        Assert.Equal(new[] { "Late.Awake", "Late.OnEnable" }, journal);
+
+        journal.Clear();
+        world.Step(0.01f);
+        Assert.Equal(new[] { "Late.Start", "Late.Update", "Late.LateUpdate" }, journal);
+    }
+
+    [Fact]
+    public void Destroy_takes_effect_at_the_end_of_the_frame_with_disable_then_destroy()
+    {
+        var (world, journal) = NewWorld();
+        var obj = world.CreateObject("A");
+        obj.AddComponent<Probe>(p => p.Journal = journal);
+        world.Step(0.01f);
+        journal.Clear();
+
+        obj.Destroy();
+        Assert.True(obj.IsDestroyed);
+        Assert.Contains(obj, world.Roots);
+        world.Step(0.01f);
+
+        Assert.Equal(new[] { "A.OnDisable", "A.OnDestroy" }, journal);
+        Assert.DoesNotContain(obj, world.Roots);
+    }
+
+    [Fact]
+    public void A_throwing_component_is_logged_and_the_others_keep_running()
+    {
+        var (world, journal) = NewWorld();
+        world.CreateObject("Bad").AddComponent<ActOnUpdate>(a => a.Action = () => throw new InvalidOperationException("boom"));
+        world.CreateObject("Good").AddComponent<Probe>(p => p.Journal = journal);
+        world.Step(0.01f);
+        Assert.Contains("Good.Update", journal);
+        Assert.Equal(1, world.Log.ErrorCount);
+    }
+
+    private sealed class ActOnUpdate : Component
+    {
+        public Action Action;
+        public override void Update() => Action?.Invoke();
+    }
+}

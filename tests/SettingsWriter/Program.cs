@@ -1,0 +1,12 @@
+using Engine.Settings;
+
+// Writes settings in a tight loop until killed; the crash-safety test kills it mid-write.
+var store = new SettingsStore(Path.Combine(args[0], "settings.json"), Console.Error.WriteLine);
+var padding = new string('x', 20_000);
+for (int i = 1; ; i++)
+{
+    store.SetInt("counter", i);
+    store.SetString("padding", padding + i);
+    store.Flush();
+    if (i == 1) Console.WriteLine("writing");
+}
