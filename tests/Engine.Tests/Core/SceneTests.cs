@@ -79,3 +79,34 @@ public class SceneTests
         Assert.Equal(2, world.Log.ErrorCount);
     }
 }
+
+public class KeptNewcomerTests
+{
+    /// <summary>The first instance stays: a later copy destroys itself (objects that must live once per run).</summary>
+    private sealed class FirstWins : Component
+    {
+        public static FirstWins Instance;
+        public override void Awake()
+        {
+            if (Instance != null && !Instance.Object.IsDestroyed) { Object.Destroy(); return; }
+            Instance = this;
+            Object.KeepAcrossLoads();
+        }
+    }
+
+    [Fact]
+    public void A_newcomer_destroys_itself_when_an_instance_already_lives()
+    {
+        FirstWins.Instance = null;
+        var world = new World();
+        world.Scenes.Register("A", w => w.CreateObject("Ads").AddComponent<FirstWins>());
+        world.Scenes.Load("A");
+        world.Step(0.01f);
+        var first = FirstWins.Instance;
+        world.Scenes.ReloadActive();
+        world.Step(0.01f);
+        world.Step(0.01f);
+        Assert.Same(first, FirstWins.Instance);
+        Assert.Single(world.FindObjectsOfType<FirstWins>());
+    }
+}
