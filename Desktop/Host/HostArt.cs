@@ -33,6 +33,12 @@ public static class HostArt
             float a1 = -MathF.PI / 2 + MathF.Tau * done * (i + 1) / segments;
             p.Line(c + mid * new Vector2(MathF.Cos(a0), MathF.Sin(a0)), c + mid * new Vector2(MathF.Cos(a1), MathF.Sin(a1)), width, tint);
         }
+        if (done >= 1f)
+        {
+            float k = outer * 0.36f;
+            p.Line(c + new Vector2(-k, 0), c + new Vector2(-k * 0.3f, k * 0.7f), width, tint);
+            p.Line(c + new Vector2(-k * 0.3f, k * 0.7f), c + new Vector2(k, -k * 0.6f), width, tint);
+        }
     });
 
     /// <summary>The "video": a night skyline with a sweeping searchlight and a drifting sight, driven by its clock.</summary>
@@ -45,14 +51,14 @@ public static class HostArt
             var band = Color.Lerp(Color.Hex(0x0B1026), Color.Hex(0x3A2350), i / (float)(bands - 1));
             p.FillRect(new RectF(r.X, r.Y + r.Height * i / bands, r.Width, r.Height / bands + 1), band);
         }
-        p.FillCircle(new Vector2(r.X + r.Width * 0.82f, r.Y + r.Height * 0.2f), r.Height * 0.08f, Color.Hex(0xF3E9C6));
+        p.FillCircle(new Vector2(r.X + r.Width * 0.12f, r.Y + r.Height * 0.2f), r.Height * 0.08f, Color.Hex(0xF3E9C6));
 
         float beam = 0.5f + 0.35f * MathF.Sin(t * 1.3f);
         var foot = new Vector2(r.X + r.Width * 0.3f, r.Bottom);
         var tip = new Vector2(r.X + r.Width * beam, r.Y);
         p.FillTriangle(foot, tip + new Vector2(-r.Width * 0.06f, 0), tip + new Vector2(r.Width * 0.06f, 0), Color.Hex(0xFFF2B0, 40));
 
-        float[] heights = { 0.35f, 0.55f, 0.42f, 0.7f, 0.5f, 0.62f, 0.38f, 0.58f, 0.45f, 0.66f };
+        float[] heights = { 0.24f, 0.4f, 0.3f, 0.46f, 0.34f, 0.42f, 0.26f, 0.44f, 0.32f, 0.38f };
         float w = r.Width / heights.Length;
         for (int i = 0; i < heights.Length; i++)
         {

@@ -68,6 +68,7 @@ public sealed class HousePanel : HostOverlay
         Label(badge, "Text", "AD", 16, HostArt.OnAccent);
 
         CloseButton = Button(card, "Close", null, HostArt.CloseButton, At(1, 0, 44, 44, -14, 14), Close);
+        CloseButton.GetComponent<UiImage>().Roundness = 1;
         Image(CloseButton.Object, "Cross", HostArt.Cross, HostArt.Text, Fill());
 
         Image(card, "Emblem", HostArt.Emblem, HostArt.Accent, At(0, 0.5f, 190, 190, 36, 6));

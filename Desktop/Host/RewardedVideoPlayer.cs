@@ -83,8 +83,8 @@ public sealed class RewardedVideoPlayer : HostOverlay
         Label(window, "Title", "Rewarded video  ·  " + HousePanel.Title, 22, HostArt.Muted, At(0, 0, 600, 28, 84, 20), TextAlign.Left);
 
         var screen = Image(window, "Screen", HostArt.VideoScene(() => Elapsed), Color.White, At(0.5f, 0, 752, 372, 0, 64));
-        Label(screen, "Logo", HousePanel.Title.ToUpperInvariant(), 60, HostArt.Text, Centered(0.5f, 0.42f, 700, 70));
-        Label(screen, "Tagline", "Night ops start now", 26, HostArt.Accent, Centered(0.5f, 0.42f, 700, 36, 0, 56));
+        Label(screen, "Logo", HousePanel.Title.ToUpperInvariant(), 60, HostArt.Text, Centered(0.5f, 0.3f, 700, 70));
+        Label(screen, "Tagline", "Night ops start now", 26, HostArt.Accent, Centered(0.5f, 0.3f, 700, 36, 0, 56));
 
         var ring = Image(screen, "Countdown", HostArt.Ring(() => Elapsed / Seconds), HostArt.Accent, At(1, 0, 76, 76, -16, 16));
         CountdownText = Label(ring, "Seconds", "", 34, HostArt.Text);
