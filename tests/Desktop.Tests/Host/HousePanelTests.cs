@@ -70,17 +70,23 @@ public class HousePanelTests
         Assert.Equal(new[] { "https://games.example/shadow-strike" }, w.Platform.OpenedUrls);
     }
 
-    [Fact]
-    public void The_mouse_is_freed_while_the_panel_is_up_and_captured_again_after()
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    [InlineData(false, false, false)]
+    public void The_mouse_is_freed_while_the_panel_is_up_and_then_follows_the_games_latest_wish(
+        bool lockedBefore, bool gameLocksMeanwhile, bool lockedAfter)
     {
         using var w = new HostWorld();
-        w.World.Screen.CursorLocked = true;
+        w.World.Screen.CursorLocked = lockedBefore;
 
         AdvertisingSystem.ADShowNative();
-        w.Run(1);
+        w.Run(0.5f);
+        if (gameLocksMeanwhile) w.World.Screen.CursorLocked = true;
+        w.Run(0.5f);
         Assert.False(w.World.Screen.CursorLocked);
 
         w.Host.Overlays.House.Close();
-        Assert.True(w.World.Screen.CursorLocked);
+        Assert.Equal(lockedAfter, w.World.Screen.CursorLocked);
     }
 }
