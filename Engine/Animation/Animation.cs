@@ -5,6 +5,7 @@ public sealed class Animation : Component
 {
     private readonly Dictionary<string, AnimationClip> _clips = new(StringComparer.Ordinal);
     private AnimationClip _current;
+    private AnimationClip _default;
     private float _time;
 
     public string PlayAutomatically;
@@ -16,6 +17,7 @@ public sealed class Animation : Component
     public Animation AddClip(AnimationClip clip)
     {
         _clips[clip.Name] = clip;
+        _default ??= clip;
         return this;
     }
 
@@ -25,6 +27,9 @@ public sealed class Animation : Component
     {
         if (PlayAutomatically != null && _current == null) Play(PlayAutomatically);
     }
+
+    /// <summary>Plays the default clip: the first one added.</summary>
+    public bool Play() => _default != null ? Play(_default.Name) : false;
 
     public bool Play(string name)
     {
