@@ -1,0 +1,82 @@
+using Engine.Settings;
+
+namespace Game.Ads.Mediation;
+
+/// <summary>The ad-event counters in stored settings: counting, collecting a snapshot, and subtracting a delivery.</summary>
+internal static class QLEventCounters
+{
+    public static void Add(SettingsStore store, string kind, AdNetwork adapter, bool isSceneSession)
+    {
+        if (store == null || adapter == null) return;
+        string key = QLEventCounterKeys.Compose(kind, (int)adapter.networkName, (int)adapter.shownForPlaceholder,
+            isSceneSession ? 1 : 0, adapter.isFailOver ? 1 : 0);
+        int n = store.GetInt(key, 0);
+        if (n < int.MaxValue) store.SetInt(key, n + 1);
+    }
+
+    /// <summary>Every non-zero network, placement and bit pair, network-major; counts already in flight are left out.</summary>
+    public static List<QLEventStatsRecord> Collect(SettingsStore store)
+    {
+        var records = new List<QLEventStatsRecord>();
+        if (store == null) return records;
+        bool inFlight = QLStatsInFlight.Any(store);
+        var networks = QLEventCounterKeys.Networks;
+        var placements = QLEventCounterKeys.Placements;
+        for (int n = 0; n < networks.Count; n++)
+            for (int p = 0; p < placements.Count; p++)
+                for (int pair = 0; pair < QLEventCounterKeys.PairCount; pair++)
+                {
+                    int req = Read(store, QLEventCounterKeys.Get(n, p, pair, QLEventCounterKeys.KindRequest), inFlight);
+                    int imp = Read(store, QLEventCounterKeys.Get(n, p, pair, QLEventCounterKeys.KindImpression), inFlight);
+                    int clk = Read(store, QLEventCounterKeys.Get(n, p, pair, QLEventCounterKeys.KindClick), inFlight);
+                    if (req > 0 || imp > 0 || clk > 0)
+                        records.Add(new QLEventStatsRecord((int)networks[n], (int)placements[p], req, imp, clk,
+                            QLEventCounterKeys.SceneSessionOf(pair), QLEventCounterKeys.FailOverOf(pair)));
+                }
+        return records;
+    }
+
+    /// <summary>
+    /// Takes a confirmed delivery off the counters. Counts added meanwhile stay; a counter never goes below 0,
+    /// so a reset during the flight cannot hide later counts behind a negative value.
+    /// </summary>
+    public static void Subtract(SettingsStore store, IReadOnlyList<QLEventStatsRecord> delivered)
+    {
+        if (store == null) return;
+        foreach (var r in delivered)
+        {
+            SubtractOne(store, QLAdnetworkUtils.TAG_REQUEST, r, r.request);
+            SubtractOne(store, QLAdnetworkUtils.TAG_IMPRESSION, r, r.impression);
+            SubtractOne(store, QLAdnetworkUtils.TAG_CLICK, r, r.click);
+        }
+    }
+
+    public static void ResetAll(SettingsStore store)
+    {
+        if (store == null) return;
+        var networks = QLEventCounterKeys.Networks;
+        var placements = QLEventCounterKeys.Placements;
+        for (int n = 0; n < networks.Count; n++)
+            for (int p = 0; p < placements.Count; p++)
+                for (int pair = 0; pair < QLEventCounterKeys.PairCount; pair++)
+                    for (int kind = 0; kind < 3; kind++)
+                    {
+                        string key = QLEventCounterKeys.Get(n, p, pair, kind);
+                        if (store.HasKey(key)) store.SetInt(key, 0);
+                    }
+    }
+
+    private static int Read(SettingsStore store, string key, bool inFlight)
+    {
+        int n = store.GetInt(key, 0);
+        if (inFlight && n > 0) n -= QLStatsInFlight.Reserved(store, key);
+        return n;
+    }
+
+    private static void SubtractOne(SettingsStore store, string kind, QLEventStatsRecord r, int delivered)
+    {
+        string key = QLEventCounterKeys.Compose(kind, r.adID, r.sceneID, r.scenesession, r.failover);
+        int n = store.GetInt(key, 0);
+        if (n > 0) store.SetInt(key, Math.Max(0, n - Math.Max(0, delivered)));
+    }
+}

@@ -1,0 +1,28 @@
+namespace Game.Ads.Mediation;
+
+public sealed class QLInterstitialMediationDetails
+{
+    /// <summary>Round-robin cursor.</summary>
+    public int count;
+    public bool isFirst = true;
+    public bool skipFirst;
+    public AdNetworkNameInterstitial[] networkList = Array.Empty<AdNetworkNameInterstitial>();
+    public AdNetworkNameInterstitial failOver = AdNetworkNameInterstitial.EMPTY;
+
+    /// <summary>True on the first read only: the first show of the placement is the one skip-first skips.</summary>
+    public bool IsFirst
+    {
+        get
+        {
+            bool first = isFirst;
+            isFirst = false;
+            return first;
+        }
+    }
+
+    public int Count
+    {
+        get => count;
+        set => count = value;
+    }
+}

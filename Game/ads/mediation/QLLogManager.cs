@@ -1,0 +1,35 @@
+using Engine;
+
+namespace Game.Ads.Mediation;
+
+/// <summary>The SDK's switchable log. Lines go to the engine log of the running world.</summary>
+public sealed class QLLogManager
+{
+    private static QLLogManager _instance;
+
+    public bool logEnabled;
+    public bool isDebug;
+
+    private QLLogManager() => isDebug = true;
+
+    public static QLLogManager Instance => _instance ??= new QLLogManager();
+
+    public void EnableLog(bool enabled) => logEnabled = enabled;
+
+    public bool IsLogEnabled() => logEnabled;
+
+    public void Log(QLLogType type, string className, string methodName, string message, string value = "")
+    {
+        if (!logEnabled) return;
+        var log = World.Current?.Log;
+        if (log == null) return;
+        string line = nameof(QLLogManager) + " - " + className + "(" + methodName + "): " + message + " , " + value;
+        switch (type)
+        {
+            case QLLogType.INFO: log.Info(line); break;
+            case QLLogType.WARNING: log.Warning(line); break;
+            case QLLogType.ERROR: log.Error(line); break;
+            case QLLogType.DEV when isDebug: log.Info(line); break;
+        }
+    }
+}
