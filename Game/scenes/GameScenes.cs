@@ -9,9 +9,11 @@ public static class GameScenes
 
     public static void RegisterAll(World world)
     {
+        world.Scenes.Register(SplashScene.Name, SplashScene.Build);
+        world.Scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
         world.Scenes.Register(Showcase, ShowcaseScene.Build);
     }
 
     /// <summary>The scene the game opens with when no other is asked for.</summary>
-    public static string StartScene => Showcase;
+    public static string StartScene => SplashScene.Name;
 }

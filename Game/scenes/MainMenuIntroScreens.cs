@@ -1,0 +1,94 @@
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+using Game.Content;
+using Game.Frontend;
+using static Engine.UI.UiBuilder;
+
+namespace Game.Scenes;
+
+/// <summary>The story screens typed out before each campaign's first level selection, and the loading overlay.</summary>
+public static class MainMenuIntroScreens
+{
+    public const string RegularStory =
+        "指挥部通报：敌对武装已占领边境小镇，并在城郊建立了秘密据点。你是“暗影”特种小队中唯一仍在行动的队员。" +
+        "潜入敌占区，清除所有武装分子，夺回地图与机密文件，为主力部队打开通道。记住——行动要快，枪法要准。";
+
+    public const string HalloweenStory =
+        "万圣节之夜，古老的墓地被诡异的力量唤醒。亡灵与邪恶的爪牙在浓雾中游荡，小镇居民早已四散逃离。" +
+        "带上你的武器，穿过墓地与荒宅，消灭每一个怪物，收集散落的骸骨，在黎明到来之前结束这场噩梦。";
+
+    public static void Build(SceneObject canvas, Menus_Script_Handler handler)
+    {
+        handler.GameStoryObject = Story(canvas, "GameStory", "任务简报", "MISSION BRIEFING", RegularStory, Theme.Accent, Icons.Crosshair);
+        handler.GameStoryObjectHorror = Story(canvas, "GameStoryHorror", "万圣夜", "HALLOWEEN NIGHT", HalloweenStory, Theme.Pumpkin, Icons.Pumpkin);
+        handler.loadingScreenObject = Loading(canvas);
+    }
+
+    private static SceneObject Story(SceneObject canvas, string name, string title, string subtitle, string story, Color accent, Sprite emblem)
+    {
+        var screen = Panel(canvas, name, Theme.Night.WithAlpha((byte)245), Fill(), roundness: 0f);
+        // A tap anywhere on the screen finishes the typing.
+        var tap = screen.AddComponent<UiButton>();
+
+        Image(screen, "Emblem", emblem, Color.White, Centered(0.5f, 0, 72, 72, 0, 70));
+        Widgets.Title(screen, title, subtitle, accent, Centered(0.5f, 0, 600, 76, 0, 148));
+
+        var box = Panel(screen, "StoryBox", Theme.Panel, Centered(0.5f, 0.56f, 940, 300), roundness: 0.06f);
+        box.GetComponent<UiImage>().OutlineColor = accent.WithAlpha((byte)160);
+        box.GetComponent<UiImage>().RaycastTarget = false;
+        var text = Label(box, "StoryText", "", 28, Theme.Text, Fill(28), TextAlign.Left);
+        text.VAlign = TextVAlign.Top;
+
+        var ok = Widgets.Button(screen, "OkButton", "继续", accent, Centered(1, 1, 220, 64, -150, -70), () =>
+        {
+            Widgets.Click();
+            screen.SetActive(false);
+        }, fontSize: 30, icon: Icons.Play, textColor: Theme.Night).Object;
+        ok.SetActive(false);
+        Label(screen, "SkipHint", "点击屏幕跳过", 20, Theme.TextDim, Centered(0, 1, 260, 30, 150, -70)).Shadow = false;
+
+        var typing = screen.AddComponent<LetterTyping>(t =>
+        {
+            t.MyText = text;
+            t.GameStoryString = story;
+            t.Ok = ok;
+        });
+        tap.AddListener(typing.skipIt);
+        screen.SetActive(false);
+        return screen;
+    }
+
+    private static SceneObject Loading(SceneObject canvas)
+    {
+        var screen = Panel(canvas, "LoadingScreen", Theme.Night, Fill(), roundness: 0f);
+        Image(screen, "Moon", Icons.Moon, Color.White.WithAlpha((byte)70), Centered(0.82f, 0.22f, 220, 220));
+        Image(screen, "Emblem", Icons.Crosshair, Theme.Accent, Centered(0.5f, 0.28f, 96, 96));
+        Label(screen, "TitleText", "SHADOW STRIKE", 72, Theme.Accent, Centered(0.5f, 0.43f, 900, 90));
+        Label(screen, "SubtitleText", "暗影突击", 32, Theme.Text, Centered(0.5f, 0.53f, 600, 44));
+
+        var spinner = Group(screen, "Spinner", Centered(0.5f, 0.7f, 64, 64));
+        var dots = new UiImage[10];
+        for (int i = 0; i < dots.Length; i++)
+        {
+            float a = i * MathF.Tau / dots.Length - MathF.PI / 2;
+            float x = 0.5f + 0.42f * MathF.Cos(a), y = 0.5f + 0.42f * MathF.Sin(a);
+            dots[i] = Panel(spinner, "Dot" + i, Theme.Accent, r => r.At(new(x, y), new(11, 11), pivot: new(0.5f, 0.5f)), roundness: 1f)
+                .GetComponent<UiImage>();
+        }
+
+        var track = Panel(screen, "ProgressTrack", Theme.Panel, Centered(0.5f, 0.82f, 520, 14), roundness: 1f);
+        var fill = Panel(track, "ProgressFill", Theme.Accent, Fill(), roundness: 1f).GetComponent<UiImage>();
+        fill.FillMethod = FillMethod.Horizontal;
+        Label(screen, "LoadingText", "加载中…", 24, Theme.Text, Centered(0.5f, 0.87f, 400, 32));
+        Label(screen, "TipText", "提示：瞄准头部，一枪制敌", 20, Theme.TextDim, Centered(0.5f, 0.93f, 700, 28)).Shadow = false;
+
+        screen.AddComponent<LoadingOverlay>(o =>
+        {
+            o.ProgressFill = fill;
+            o.Dots = dots;
+        });
+        screen.SetActive(false);
+        return screen;
+    }
+}

@@ -1,0 +1,47 @@
+using Engine;
+using Engine.UI;
+using Game.Content;
+using Game.Frontend;
+using Game.State;
+
+namespace Game.Scenes;
+
+/// <summary>
+/// The main menu: scenery behind the screens, the main screen, the character screens, both level selections,
+/// the dialogs, the story screens and the loading overlay, all run by one <see cref="Menus_Script_Handler"/>.
+/// </summary>
+public static class MainMenuScene
+{
+    public const string Name = "MainMenu";
+    public const string ControllerName = "Menus_Script_Handler";
+    public const int RegularLevelCount = 12;
+    public const int HalloweenLevelCount = 10;
+
+    /// <summary>Coins for completing level n (entry 0 unused), shared by both campaigns.</summary>
+    public static int[] LevelRewards()
+    {
+        var rewards = new int[Math.Max(RegularLevelCount, HalloweenLevelCount) + 1];
+        for (int n = 1; n < rewards.Length; n++) rewards[n] = 200 + 50 * n;
+        return rewards;
+    }
+
+    public static void Build(World world)
+    {
+        var env = MainMenuScenery.Build(world);
+        env.SetActive(false);
+
+        var canvas = UiBuilder.Canvas(world, "MainMenuCanvas");
+        var controllerObj = world.CreateObject(ControllerName);
+        var handler = controllerObj.AddComponent<Menus_Script_Handler>();
+        handler.Env = env;
+        handler.LevelCompleteReward = LevelRewards();
+
+        MainMenuMainScreen.Build(canvas, handler);
+        MainMenuCharacterScreens.Build(canvas, handler);
+        MainMenuLevelSelection.Build(canvas, handler);
+        var sliders = MainMenuDialogs.Build(canvas, handler);
+        MainMenuIntroScreens.Build(canvas, handler);
+
+        SoundManagerPrefab.Build(world, sliders.Effects, sliders.Music);
+    }
+}
