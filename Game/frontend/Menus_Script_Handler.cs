@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Input;
 using Engine.UI;
+using Game.Ads.Hooks;
 using Game.Selection;
 using Game.State;
 
@@ -10,7 +11,7 @@ namespace Game.Frontend;
 /// The main-menu controller: switches the menu's screens, takes a returning player back to the right
 /// screen, shows which levels are open, starts levels and maps the back key.
 /// </summary>
-public sealed partial class Menus_Script_Handler : Component
+public sealed partial class Menus_Script_Handler : Component, RewardedVideoListenrer
 {
     /// <summary>The most recently created menu controller; kept after the menu scene is gone.</summary>
     public static Menus_Script_Handler msh;
@@ -70,6 +71,7 @@ public sealed partial class Menus_Script_Handler : Component
             return;
         }
         Log.Info("Interstitial Call Sent Now Show Ad = AppExit Interstitial");
+        AdsUtility.showExitAd();
     }
 
     public void playButton()
@@ -84,6 +86,7 @@ public sealed partial class Menus_Script_Handler : Component
     public void playButton_new()
     {
         Click();
+        AdvertisingSystem.ADShowNative();
         main_menu_screen?.SetActive(false);
         robotSelection?.SetActive(true);
         robotSelectionHaloloween?.SetActive(false);
@@ -125,6 +128,7 @@ public sealed partial class Menus_Script_Handler : Component
     public void backButton()
     {
         Click();
+        AdvertisingSystem.ADShowNative();
         main_menu_screen?.SetActive(true);
         level_selection?.SetActive(false);
         level_selectionHalloween?.SetActive(false);
@@ -145,6 +149,7 @@ public sealed partial class Menus_Script_Handler : Component
 
     public void StoreScreen()
     {
+        AdvertisingSystem.ADShowNative();
         CustomAnalytics.logDesignEvent("Store_Screen_");
     }
 
@@ -152,6 +157,7 @@ public sealed partial class Menus_Script_Handler : Component
     {
         isunlockLevel = UnlockLevel;
         isGetEnergy = !UnlockLevel;
+        AdvertisingSystem.ADShowAward(HostAwards.UnlockOrEnergy);
     }
 
     public void RewardedVideoComplete()
@@ -174,13 +180,9 @@ public sealed partial class Menus_Script_Handler : Component
 
 
 
-    public void showad()
-    {
-    }
+    public void showad() => AdvertisingSystem.ADShowNative();
 
-    public void ThousandCoins()
-    {
-    }
+    public void ThousandCoins() => AdvertisingSystem.ADShowAward(HostAwards.ThousandCoins);
 
     public void call_back()
     {
@@ -207,6 +209,7 @@ public sealed partial class Menus_Script_Handler : Component
         loadingScreenObject?.SetActive(true);
         Settings.SetInt(halloween ? MyGameConstants.currentLevelPrefHalloween : MyGameConstants.currentLevelPref, levelNumber);
         World.Scenes.Load(halloween ? GamePlayHalloweenScene : GamePlayScene);
+        if (halloween) AdsUtility.showAd(false);
     }
 
     private void TakeReturnPath()

@@ -13,7 +13,7 @@ namespace Game.Scenes;
 public static class MainMenuScene
 {
     public const string Name = "MainMenu";
-    public const string ControllerName = "Menus_Script_Handler";
+    public const string ControllerName = Game.Ads.Hooks.HostAwards.MenuControllerObject;
     public const int RegularLevelCount = 12;
     public const int HalloweenLevelCount = 10;
 

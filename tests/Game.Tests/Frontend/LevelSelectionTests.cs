@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Game.Ads.Hooks;
 using Game.State;
 
 namespace Game.Tests.Frontend;
@@ -180,7 +181,8 @@ public class LevelSelectionTests : IDisposable
         _game.OpenLevelSelection(halloween: false);
 
         _game.Click("RewardedAdsButton");
-        _game.Menu.RewardedVideoComplete();
+        Assert.True(_game.World.Log.Contains("ADShowAward:2"));
+        Assert.True(HostAwards.Report(_game.World, "2"));
 
         Assert.Equal(2, _game.Int("UnlockedLevelsPrefs"));
         Assert.False(Locked("Level2"));

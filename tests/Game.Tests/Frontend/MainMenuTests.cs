@@ -1,4 +1,6 @@
+using Engine.Platform;
 using Engine.UI;
+using Game.Ads.Hooks;
 using Game.Frontend;
 using Game.State;
 
@@ -103,6 +105,30 @@ public class MainMenuTests : IDisposable
         Assert.True(_game.Shown("LevelSelection"));
     }
 
+    private sealed class RecordingHost : IHostActivity
+    {
+        public List<string> Calls { get; } = new();
+        public void Call(string method) => Calls.Add(method);
+        public void Call(string method, string argument) => Calls.Add(method + ":" + argument);
+    }
+
+    [Theory]
+    [InlineData("PlayButton", "ADShowNative")]
+    [InlineData("FreeCoinsButton", "ADShowAward:1200")]
+    [InlineData("StoreButton", "ADShowNative")]
+    [InlineData("MoreGamesButton", "MoreExciting")]
+    [InlineData("PrivacyButton", "YinSiZhengCe")]
+    public void Menu_buttons_ask_the_host_for_their_page_or_ad(string button, string call)
+    {
+        var host = new RecordingHost();
+        _game.World.Host = host;
+        _game.Load("MainMenu");
+
+        _game.Click(button);
+
+        Assert.Equal(new[] { call }, host.Calls);
+    }
+
     [Fact]
     public void The_coins_award_adds_1200_each_time_without_touching_the_main_label()
     {
@@ -111,8 +137,8 @@ public class MainMenuTests : IDisposable
         var label = _game.Menu.TotalCoinsText;
         Assert.Equal("50", label.Text);
 
-        _game.Menu.call_back();
-        _game.Menu.call_back();
+        Assert.True(HostAwards.Report(_game.World, "1200"));
+        Assert.True(HostAwards.Report(_game.World, "1200"));
 
         Assert.Equal(2450, _game.Int("XP"));
         Assert.Equal(2400, _game.Int("totalCoinsEarned"));
