@@ -27,10 +27,7 @@ public static class MainMenuDialogs
         Image(about, "Icon", Icons.Crosshair, Theme.Accent, Centered(0.5f, 0.28f, 90, 90));
         Label(about, "AboutText", "SHADOW STRIKE · 暗影突击", 28, Theme.Text, Centered(0.5f, 0.66f, 600, 80));
 
-        var energy = Widgets.Dialog(canvas, "EnergyDialog", "体力  ENERGY", Theme.Success.Scale(0.8f), 700, 400, out var energyBody);
-        Image(energyBody, "Icon", Icons.Bolt, Color.White, Centered(0.5f, 0.3f, 110, 110));
-        Label(energyBody, "Text", "开始任务至少需要2格体力", 28, Theme.Text, Centered(0.5f, 0.72f, 600, 44));
-        handler.EnergyFillerDialogue = energy;
+        MainMenuEnergyDialog.Build(canvas, handler);
         return sliders;
     }
 
