@@ -26,7 +26,7 @@ public abstract class Component
     internal bool Awoken { get; set; }
     internal bool Started { get; set; }
     internal bool EnableCalled { get; set; }
-    internal bool IsDestroyed { get; set; }
+    public bool IsDestroyed { get; internal set; }
     internal ComponentHooks Hooks { get; private set; }
 
     public bool Enabled

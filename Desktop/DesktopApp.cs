@@ -1,0 +1,118 @@
+using System.Diagnostics;
+using Desktop.Audio;
+using Desktop.Benchmarks;
+using Desktop.Input;
+using Desktop.Rendering;
+using Desktop.UI;
+using Engine;
+using Engine.Logging;
+using Game.Scenes;
+using Raylib_cs;
+
+namespace Desktop;
+
+/// <summary>The window and its frame loop: input in, one engine step, the 3D view, the UI, the sound device.</summary>
+public sealed class DesktopApp
+{
+    public const string Title = "Shadow Strike";
+    private const float FixedFrame = 1f / 60f;
+
+    private readonly DesktopOptions _options;
+
+    public DesktopApp(DesktopOptions options) => _options = options;
+
+    /// <summary>Runs until the window closes or the game quits; returns the process exit code.</summary>
+    /// <param name="installServices">Puts desktop services (the host) into the world before the first scene.</param>
+    public int Run(Action<World> installServices)
+    {
+        Directory.CreateDirectory(_options.DataDirectory);
+        using var fileLog = FileLogSink.Open(Path.Combine(_options.DataDirectory, "shadowstrike.log"));
+        var platform = new DesktopPlatform(null);
+        using var world = new World(new WorldOptions
+        {
+            DataDirectory = _options.DataDirectory,
+            RandomSeed = _options.Seed,
+            Platform = platform,
+        });
+        world.Log.AddSink(Log.ToConsole);
+        if (fileLog != null) world.Log.AddSink(fileLog.Write);
+
+        if (!OpenWindow(world.Log)) return 3;
+        platform.HasWindow = true;
+        var font = GameFont.Load(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"), world.Log.Warning);
+        world.Log.Info($"Font: {font.GlyphCount} glyphs, atlas {font.AtlasWidth}x{font.AtlasHeight}.");
+        var scene = new SceneRenderer();
+        var ui = new UiRenderer(font);
+        var audio = RaylibAudioOutput.TryOpen(world.Log.Info);
+        world.Audio = audio;
+        var input = new DeviceInput();
+        try
+        {
+            installServices?.Invoke(world);
+            GameScenes.RegisterAll(world);
+            if (_options.BenchRenderFrames > 0) StressScene.Register(world);
+            string start = _options.Scene ?? GameScenes.StartScene;
+            if (world.Scenes.IndexOf(start) < 0)
+            {
+                world.Log.Error($"No scene '{start}'. Scenes: {string.Join(", ", Enumerable.Range(0, world.Scenes.Count).Select(world.Scenes.NameAt))}.");
+                return 2;
+            }
+            world.Scenes.Load(start);
+
+            var loop = new FrameLoop(world, platform, input, scene, ui, audio);
+            int code = _options.BenchRenderFrames > 0
+                ? new RenderBenchmark(loop, _options.BenchRenderFrames).Run(Console.Out)
+                : RunLoop(loop, world, platform);
+            world.Quit();
+            return code;
+        }
+        finally
+        {
+            audio?.Dispose();
+            world.Audio = null;
+            // GPU resources go before the window takes the GL context with it.
+            scene.Dispose();
+            font.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int RunLoop(FrameLoop loop, World world, DesktopPlatform platform)
+    {
+        bool shooting = _options.ScreenshotPath != null;
+        for (int frame = 1; ; frame++)
+        {
+            if (Raylib.WindowShouldClose() || platform.QuitRequested) return 0;
+            // A screenshot run steps exact frames so the picture is the same every time.
+            float dt = shooting ? FixedFrame : Raylib.GetFrameTime();
+            bool capture = shooting && frame >= _options.Frames;
+            loop.Frame(dt, capture ? _options.ScreenshotPath : null);
+            if (frame == 1) world.Log.Info($"First frame drawn {StartupClock.SinceProcessStart().TotalMilliseconds:F0} ms after start.");
+            if (capture) return loop.ScreenshotSaved ? 0 : 4;
+        }
+    }
+
+    private bool OpenWindow(Log log)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        bool fast = _options.ScreenshotPath != null || _options.BenchRenderFrames > 0;
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (!fast) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(_options.Width, _options.Height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            // Some virtual displays offer no multisampled visual.
+            Raylib.SetConfigFlags(flags & ~ConfigFlags.Msaa4xHint);
+            Raylib.InitWindow(_options.Width, _options.Height, Title);
+        }
+        if (!Raylib.IsWindowReady())
+        {
+            log.Error("The window could not be opened (no display?).");
+            return false;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(fast ? 0 : 60);
+        return true;
+    }
+}

@@ -1,0 +1,68 @@
+using Desktop.Audio;
+using Desktop.Input;
+using Desktop.Rendering;
+using Desktop.UI;
+using Engine;
+using Raylib_cs;
+
+namespace Desktop;
+
+/// <summary>One frame of the desktop: device input into the world, a world step, then 3D and UI drawing.</summary>
+public sealed class FrameLoop
+{
+    private readonly World _world;
+    private readonly DesktopPlatform _platform;
+    private readonly DeviceInput _input;
+    private readonly SceneRenderer _scene;
+    private readonly UiRenderer _ui;
+    private readonly RaylibAudioOutput _audio;
+    private bool _wasFocused;
+    private bool _everFocused;
+
+    public FrameLoop(World world, DesktopPlatform platform, DeviceInput input, SceneRenderer scene, UiRenderer ui, RaylibAudioOutput audio)
+    {
+        _world = world;
+        _platform = platform;
+        _input = input;
+        _scene = scene;
+        _ui = ui;
+        _audio = audio;
+    }
+
+    public World World => _world;
+    public SceneRenderer Scene => _scene;
+    public bool ScreenshotSaved { get; private set; }
+
+    public void Frame(float dt, string screenshotPath = null)
+    {
+        var world = _world;
+        world.Screen.Width = Math.Max(1, Raylib.GetScreenWidth());
+        world.Screen.Height = Math.Max(1, Raylib.GetScreenHeight());
+        _input.Feed(world);
+        TrackFocus();
+        world.Step(dt);
+        _input.SyncCursor(world);
+        _audio?.Sweep();
+
+        Raylib.BeginDrawing();
+        _scene.Draw(world, world.Screen.Width, world.Screen.Height, _platform.CurrentShake(world.Time.UnscaledTime));
+        _ui.Draw(world);
+        if (screenshotPath != null)
+        {
+            ScreenshotSaved = Screenshot.Save(screenshotPath);
+            if (ScreenshotSaved) world.Log.Info($"Screenshot saved to '{screenshotPath}'.");
+            else world.Log.Error($"Screenshot '{screenshotPath}' could not be saved.");
+        }
+        Raylib.EndDrawing();
+    }
+
+    // Losing the window's focus is the desktop's "application paused"; only after it had the focus once.
+    private void TrackFocus()
+    {
+        bool focused = Raylib.IsWindowFocused();
+        if (focused == _wasFocused) return;
+        if (_everFocused) _world.SetApplicationPaused(!focused);
+        _everFocused |= focused;
+        _wasFocused = focused;
+    }
+}

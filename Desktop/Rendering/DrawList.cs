@@ -1,0 +1,28 @@
+namespace Desktop.Rendering;
+
+/// <summary>The frame's meshes in three passes: lit opaque, unlit opaque, then see-through from far to near.</summary>
+public sealed class DrawList
+{
+    private static readonly Comparison<DrawItem> FarToNear = (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared);
+
+    public List<DrawItem> Lit { get; } = new();
+    public List<DrawItem> Unlit { get; } = new();
+    public List<DrawItem> Transparent { get; } = new();
+    public int Count => Lit.Count + Unlit.Count + Transparent.Count;
+
+    public void Clear()
+    {
+        Lit.Clear();
+        Unlit.Clear();
+        Transparent.Clear();
+    }
+
+    public void Add(in DrawItem item)
+    {
+        if (item.Color.A < 255) Transparent.Add(item);
+        else if (item.Unlit) Unlit.Add(item);
+        else Lit.Add(item);
+    }
+
+    public void SortTransparent() => Transparent.Sort(FarToNear);
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Engine.Rendering;
+using Raylib_cs;
+
+namespace Desktop.Rendering;
+
+/// <summary>
+/// One GPU mesh per primitive, made once. Every mesh is centred and fits the unit cube, so a shape's Size
+/// is its extent; capsules are drawn as a cylinder with two sphere caps sized from the shape.
+/// </summary>
+public sealed class ShapeMeshes : IDisposable
+{
+    // Raylib builds cylinders and cones from their base upwards; move them to be centred.
+    private static readonly Matrix4x4 FromBase = Matrix4x4.CreateTranslation(0, -0.5f, 0);
+
+    public ShapeMeshes()
+    {
+        Cube = Raylib.GenMeshCube(1, 1, 1);
+        Sphere = Raylib.GenMeshSphere(0.5f, 20, 28);
+        Cylinder = Raylib.GenMeshCylinder(0.5f, 1, 28);
+        Cone = Raylib.GenMeshCone(0.5f, 1, 28);
+        Plane = Raylib.GenMeshPlane(1, 1, 1, 1);
+    }
+
+    public Mesh Cube { get; }
+    public Mesh Sphere { get; }
+    public Mesh Cylinder { get; }
+    public Mesh Cone { get; }
+    public Mesh Plane { get; }
+
+    /// <summary>Adds the mesh parts of a shape, with their row-vector world matrices, to the draw list.</summary>
+    public void AddParts(MeshShape shape, in Matrix4x4 drawMatrix, DrawList list, in DrawItem template)
+    {
+        switch (shape.Kind)
+        {
+            case ShapeKind.Cube: list.Add(template with { Mesh = Cube, World = drawMatrix }); break;
+            case ShapeKind.Sphere: list.Add(template with { Mesh = Sphere, World = drawMatrix }); break;
+            case ShapeKind.Cylinder: list.Add(template with { Mesh = Cylinder, World = FromBase * drawMatrix }); break;
+            case ShapeKind.Cone: list.Add(template with { Mesh = Cone, World = FromBase * drawMatrix }); break;
+            case ShapeKind.Plane: list.Add(template with { Mesh = Plane, World = drawMatrix }); break;
+            case ShapeKind.Capsule: AddCapsule(shape, list, template); break;
+        }
+    }
+
+    private void AddCapsule(MeshShape shape, DrawList list, in DrawItem template)
+    {
+        var size = shape.Size;
+        var world = shape.Transform.WorldMatrix;
+        float diameter = MathF.Min(size.X, size.Y);
+        float body = size.Y - diameter;
+        var capScale = Matrix4x4.CreateScale(size.X, diameter, size.Z);
+        if (body > 1e-4f)
+        {
+            list.Add(template with { Mesh = Cylinder, World = FromBase * Matrix4x4.CreateScale(size.X, body, size.Z) * Matrix4x4.CreateTranslation(shape.Offset) * world });
+            list.Add(template with { Mesh = Sphere, World = capScale * Matrix4x4.CreateTranslation(shape.Offset - new Vector3(0, body / 2, 0)) * world });
+        }
+        list.Add(template with { Mesh = Sphere, World = capScale * Matrix4x4.CreateTranslation(shape.Offset + new Vector3(0, body / 2, 0)) * world });
+    }
+
+    public void Dispose()
+    {
+        Raylib.UnloadMesh(Cube);
+        Raylib.UnloadMesh(Sphere);
+        Raylib.UnloadMesh(Cylinder);
+        Raylib.UnloadMesh(Cone);
+        Raylib.UnloadMesh(Plane);
+    }
+}

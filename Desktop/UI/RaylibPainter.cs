@@ -1,0 +1,49 @@
+using System.Numerics;
+using Desktop.Rendering;
+using Engine.UI;
+using Raylib_cs;
+using EngineColor = Engine.Rendering.Color;
+
+namespace Desktop.UI;
+
+/// <summary>What code-drawn sprites paint with, straight onto the screen.</summary>
+public sealed class RaylibPainter : IPainter2D
+{
+    private readonly GameFont _font;
+
+    public RaylibPainter(GameFont font) => _font = font;
+
+    public void FillRect(RectF rect, EngineColor color) =>
+        Raylib.DrawRectangleRec(ToRec(rect), Colors.ToRaylib(color));
+
+    public void FillRoundedRect(RectF rect, float roundness, EngineColor color)
+    {
+        if (roundness <= 0) FillRect(rect, color);
+        else Raylib.DrawRectangleRounded(ToRec(rect), Math.Clamp(roundness, 0f, 1f), Segments(rect), Colors.ToRaylib(color));
+    }
+
+    public void FillCircle(Vector2 center, float radius, EngineColor color) =>
+        Raylib.DrawCircleV(center, radius, Colors.ToRaylib(color));
+
+    public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, EngineColor color)
+    {
+        // Raylib wants counter-clockwise order on screen; accept either.
+        if ((b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X) > 0) (b, c) = (c, b);
+        Raylib.DrawTriangle(a, b, c, Colors.ToRaylib(color));
+    }
+
+    public void Line(Vector2 from, Vector2 to, float thickness, EngineColor color) =>
+        Raylib.DrawLineEx(from, to, thickness, Colors.ToRaylib(color));
+
+    public void Ring(Vector2 center, float innerRadius, float outerRadius, EngineColor color) =>
+        Raylib.DrawRing(center, innerRadius, outerRadius, 0, 360, 48, Colors.ToRaylib(color));
+
+    public void Text(string text, Vector2 position, float size, EngineColor color)
+    {
+        if (!string.IsNullOrEmpty(text)) _font.Draw(text, position, size, Colors.ToRaylib(color));
+    }
+
+    public static Rectangle ToRec(RectF r) => new(r.X, r.Y, r.Width, r.Height);
+
+    public static int Segments(RectF r) => Math.Clamp((int)(MathF.Min(r.Width, r.Height) / 4), 6, 24);
+}

@@ -1,0 +1,163 @@
+namespace Engine.Audio;
+
+public enum Waveform { Sine, Square, Saw, Triangle, Noise }
+
+/// <summary>
+/// Small building blocks for sounds made in code: tones, glides, noise, envelopes, filters and mixing.
+/// Buffers are mono samples in -1..1 at <see cref="Rate"/>.
+/// </summary>
+public static class Synth
+{
+    public const int Rate = 44100;
+
+    public static int Samples(float seconds) => Math.Max(0, (int)(seconds * Rate));
+
+    /// <summary>Frequency of a MIDI note (69 = A4 = 440 Hz).</summary>
+    public static float Note(int midi) => 440f * MathF.Pow(2f, (midi - 69) / 12f);
+
+    /// <summary>A tone gliding from one frequency to another (equal frequencies give a steady tone).</summary>
+    public static float[] Tone(Waveform shape, float fromHz, float toHz, float seconds, float amplitude = 1f, int seed = 1)
+    {
+        var s = new float[Samples(seconds)];
+        var random = new Random(seed);
+        double phase = 0;
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = s.Length > 1 ? i / (float)(s.Length - 1) : 0;
+            // Exponential glide sounds even across octaves.
+            double hz = fromHz * Math.Pow(toHz / Math.Max(fromHz, 1e-3), t);
+            phase += hz / Rate;
+            phase -= Math.Floor(phase);
+            s[i] = amplitude * Oscillator(shape, (float)phase, random);
+        }
+        return s;
+    }
+
+    public static float[] Tone(Waveform shape, float hz, float seconds, float amplitude = 1f) =>
+        Tone(shape, hz, hz, seconds, amplitude);
+
+    public static float[] Noise(float seconds, float amplitude = 1f, int seed = 1)
+    {
+        var s = new float[Samples(seconds)];
+        var random = new Random(seed);
+        for (int i = 0; i < s.Length; i++) s[i] = amplitude * (float)(random.NextDouble() * 2 - 1);
+        return s;
+    }
+
+    public static float Oscillator(Waveform shape, float phase, Random random = null) => shape switch
+    {
+        Waveform.Sine => MathF.Sin(phase * MathF.Tau),
+        Waveform.Square => phase < 0.5f ? 1f : -1f,
+        Waveform.Saw => 2f * phase - 1f,
+        Waveform.Triangle => 1f - 4f * MathF.Abs(phase - 0.5f),
+        _ => (float)((random ?? Random.Shared).NextDouble() * 2 - 1),
+    };
+
+    /// <summary>Shapes the loudness: linear attack, exponential-ish decay to the sustain level, linear release at the end.</summary>
+    public static float[] Envelope(float[] s, float attack, float decay, float sustain = 0f, float release = 0f)
+    {
+        int a = Samples(attack), d = Samples(decay), r = Samples(release);
+        int releaseStart = s.Length - r;
+        for (int i = 0; i < s.Length; i++)
+        {
+            float g;
+            if (i < a) g = i / (float)Math.Max(a, 1);
+            else if (i < a + d) g = sustain + (1f - sustain) * MathF.Pow(1f - (i - a) / (float)Math.Max(d, 1), 2f);
+            else g = sustain;
+            if (i >= releaseStart && r > 0) g *= (s.Length - i) / (float)r;
+            s[i] *= g;
+        }
+        return s;
+    }
+
+    /// <summary>A percussive shape: quick attack, exponential fall with the given half-life.</summary>
+    public static float[] Decay(float[] s, float halfLife, float attack = 0.002f)
+    {
+        int a = Math.Max(Samples(attack), 1);
+        float k = MathF.Log(2f) / MathF.Max(halfLife * Rate, 1f);
+        for (int i = 0; i < s.Length; i++)
+            s[i] *= (i < a ? i / (float)a : 1f) * MathF.Exp(-k * Math.Max(i - a, 0));
+        return s;
+    }
+
+    /// <summary>One-pole low-pass: softens noise into rumble, takes the edge off square waves.</summary>
+    public static float[] LowPass(float[] s, float cutoffHz)
+    {
+        float alpha = 1f - MathF.Exp(-MathF.Tau * cutoffHz / Rate);
+        float y = 0;
+        for (int i = 0; i < s.Length; i++) s[i] = y += alpha * (s[i] - y);
+        return s;
+    }
+
+    public static float[] HighPass(float[] s, float cutoffHz)
+    {
+        float alpha = 1f - MathF.Exp(-MathF.Tau * cutoffHz / Rate);
+        float low = 0;
+        for (int i = 0; i < s.Length; i++)
+        {
+            low += alpha * (s[i] - low);
+            s[i] -= low;
+        }
+        return s;
+    }
+
+    /// <summary>Adds a buffer into another at a time offset; with wrap the part past the end comes round to the start (loops).</summary>
+    public static float[] Mix(float[] into, float[] add, float atSeconds = 0f, float gain = 1f, bool wrap = false)
+    {
+        int start = Samples(atSeconds);
+        for (int i = 0; i < add.Length; i++)
+        {
+            int j = start + i;
+            if (j >= into.Length)
+            {
+                if (!wrap || into.Length == 0) break;
+                j %= into.Length;
+            }
+            into[j] += add[i] * gain;
+        }
+        return into;
+    }
+
+    /// <summary>Joins buffers one after another.</summary>
+    public static float[] Concat(params float[][] parts)
+    {
+        var s = new float[parts.Sum(p => p.Length)];
+        int at = 0;
+        foreach (var p in parts)
+        {
+            p.CopyTo(s, at);
+            at += p.Length;
+        }
+        return s;
+    }
+
+    /// <summary>Scales so the loudest sample has the given peak, so mixes never clip.</summary>
+    public static float[] Normalize(float[] s, float peak = 0.9f)
+    {
+        float max = 0;
+        for (int i = 0; i < s.Length; i++) max = MathF.Max(max, MathF.Abs(s[i]));
+        if (max <= 1e-6f) return s;
+        float k = peak / max;
+        for (int i = 0; i < s.Length; i++) s[i] *= k;
+        return s;
+    }
+
+    /// <summary>A short feedback echo (room feel for music and explosions).</summary>
+    public static float[] Echo(float[] s, float delaySeconds, float feedback, bool wrap = false)
+    {
+        int d = Math.Max(Samples(delaySeconds), 1);
+        for (int i = 0; i < s.Length; i++)
+        {
+            int from = i - d;
+            if (from < 0)
+            {
+                if (!wrap) continue;
+                from += s.Length;
+            }
+            s[i] += s[from] * feedback;
+        }
+        return s;
+    }
+
+    public static AudioClip Clip(string name, float[] samples) => new(name, samples, Rate);
+}
