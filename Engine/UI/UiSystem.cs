@@ -41,7 +41,7 @@ public sealed class UiSystem
             }
             _drawList.Add(new UiDrawItem(canvas.Object, rootRect, default, false, scale));
             foreach (var child in canvas.Transform.Children)
-                LayoutTree(child.Object, root, scale, default, false, Vector2.Zero);
+                LayoutTree(child.Object, root, scale, default, false, Vector2.Zero, Vector2.Zero, Vector2.One);
         }
     }
 
@@ -119,19 +119,31 @@ public sealed class UiSystem
         if (_draggedSlider?.Object == obj) _draggedSlider = null;
     }
 
-    private void LayoutTree(SceneObject obj, RectF parent, float scale, RectF clip, bool clipped, Vector2 scroll)
+    // (offset, k) maps layout units to drawn units: the accumulated LocalScale of the UI ancestors,
+    // each scaling its subtree about its pivot, as a pulsing button expects.
+    private void LayoutTree(SceneObject obj, RectF parent, float scale, RectF clip, bool clipped, Vector2 scroll, Vector2 offset, Vector2 k)
     {
         if (!obj.ActiveInHierarchy) return;
         var rect = obj.GetComponent<UiRect>();
         var local = parent;
+        float drawScale = scale * k.Y;
         if (rect != null)
         {
             local = rect.Compute(parent);
             local = local with { X = local.X - scroll.X, Y = local.Y - scroll.Y };
-            rect.LocalRect = local;
-            rect.ScreenRect = ToScreen(local, scale);
+            var own = new Vector2(obj.Transform.LocalScale.X, obj.Transform.LocalScale.Y);
+            if (own != Vector2.One)
+            {
+                var pivot = local.Min + rect.Pivot * local.Size;
+                offset += k * pivot * (Vector2.One - own);
+                k *= own;
+                drawScale = scale * k.Y;
+            }
+            var drawn = new RectF(offset.X + k.X * local.X, offset.Y + k.Y * local.Y, k.X * local.Width, k.Y * local.Height);
+            rect.LocalRect = drawn;
+            rect.ScreenRect = ToScreen(drawn, scale);
         }
-        _drawList.Add(new UiDrawItem(obj, rect, clip, clipped, scale));
+        _drawList.Add(new UiDrawItem(obj, rect, clip, clipped, drawScale));
 
         var view = obj.GetComponent<UiScrollView>();
         if (view != null && rect != null)
@@ -142,7 +154,7 @@ public sealed class UiSystem
         foreach (var child in obj.Transform.Children)
         {
             var childScroll = view != null && view.Content?.Object == child.Object ? view.Offset : Vector2.Zero;
-            LayoutTree(child.Object, local, scale, clip, clipped, childScroll);
+            LayoutTree(child.Object, local, scale, clip, clipped, childScroll, offset, k);
         }
     }
 
