@@ -1,46 +1,34 @@
-using Engine;
+using Engine.UI;
 using Game.Frontend;
 using Game.State;
 
 namespace Game.Selection;
 
-/// <summary>
-/// The second campaign's character screen, as far as the menu needs it: it registers itself, starts hidden,
-/// confirms the starting character and goes back. Browsing and buying come with the full screen.
-/// </summary>
-public sealed class CharacterHalloweenSel : Component
+/// <summary>The second campaign's character screen: its own ownership, tutorial and choice keys, one balance label.</summary>
+public sealed class CharacterHalloweenSel : CharacterSelectionScreen
 {
     public static CharacterHalloweenSel chs;
 
-    public int currentRobot;
-    public int totalCoins;
-
-    public override void Awake()
+    private static readonly string[] OwnedKeys =
     {
-        chs = this;
-        Object.SetActive(false);
-    }
+        null, MyGameConstants.robot1halloween, MyGameConstants.robot2halloween, MyGameConstants.robot3halloween,
+        MyGameConstants.robot4halloween, MyGameConstants.robot5halloween,
+    };
 
-    /// <summary>Steps to the character the balance can afford; this screen has only the starting one.</summary>
-    public void OntoSpecificCharacter()
+    protected override void Register() => chs = this;
+    protected override string OwnedKey(int index) => OwnedKeys[index];
+    protected override string FirstTimeKey => MyGameConstants.RobotSelectionFirstTimeHalloween;
+    protected override string LastChosenKey => MyGameConstants.prev_robothalloween;
+    protected override IEnumerable<UiText> BalanceLabels => new[] { totalCoinsText };
+
+    public override void SelectClicked()
     {
-    }
-
-    public void SetTotalCoins() => totalCoins = Settings.GetInt(MyGameConstants.XP, 0);
-
-    public void SelectClicked()
-    {
-        SoundManager_Script._instance?.buttonClickSound();
-        Settings.SetInt(MyGameConstants.characterPrefsHalloween, currentRobot);
+        Click();
+        FindShownCharacter();
+        if (!buyButton.ActiveSelf) Settings.SetInt(MyGameConstants.characterPrefsHalloween, charnumber);
         Settings.SetInt(MyGameConstants.prev_robothalloween, currentRobot);
+        World.Platform.UnloadUnusedAssets();
         MyGameConstants.HalloweenMode = true;
         Menus_Script_Handler.msh?.playButton();
-    }
-
-    public void BackClicked()
-    {
-        SoundManager_Script._instance?.buttonClickSound();
-        Menus_Script_Handler.msh?.main_menu_screen?.SetActive(true);
-        Object.SetActive(false);
     }
 }

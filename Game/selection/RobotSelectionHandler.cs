@@ -1,49 +1,45 @@
-using Engine;
+using Engine.UI;
 using Game.Frontend;
 using Game.State;
 
 namespace Game.Selection;
 
-/// <summary>
-/// The regular campaign's character screen, as far as the menu needs it: it registers itself, starts hidden,
-/// confirms the starting character and goes back. Browsing, buying and the stat bars come with the full screen.
-/// </summary>
-public sealed class RobotSelectionHandler : Component
+/// <summary>The regular campaign's character screen.</summary>
+public sealed class RobotSelectionHandler : CharacterSelectionScreen
 {
     public static RobotSelectionHandler rsh;
 
-    public int currentRobot;
-    public int totalCoins;
+    private static readonly string[] OwnedKeys =
+        { null, MyGameConstants.robot1, MyGameConstants.robot2, MyGameConstants.robot3, MyGameConstants.robot4, MyGameConstants.robot5 };
 
-    public override void Awake()
+    public UiText totalCoinsText2;
+    public UiText totalCoinsText3;
+    public UiText totalCoinsText4;
+    public UiText totalCoinsText5;
+
+    protected override void Register() => rsh = this;
+    protected override string OwnedKey(int index) => OwnedKeys[index];
+    protected override string FirstTimeKey => MyGameConstants.RobotSelectionFirstTime;
+    protected override string LastChosenKey => MyGameConstants.prev_robot;
+    protected override IEnumerable<UiText> BalanceLabels => new[] { totalCoinsText, totalCoinsText2, totalCoinsText3, totalCoinsText4, totalCoinsText5 };
+
+    public override void SelectClicked()
     {
-        rsh = this;
-        Object.SetActive(false);
-    }
-
-    /// <summary>Steps to the character the balance can afford; this screen has only the starting one.</summary>
-    public void OntoSpecificCharacter()
-    {
-    }
-
-    public void SetTotalCoins() => totalCoins = Settings.GetInt(MyGameConstants.XP, 0);
-
-    public void SelectClicked()
-    {
-        SoundManager_Script._instance?.buttonClickSound();
-        Settings.SetInt(MyGameConstants.characterPrefs, ChangeRobot(currentRobot));
+        Click();
+        Log.Info("currentRobot+" + currentRobot);
+        FindShownCharacter();
+        if (!buyButton.ActiveSelf) Settings.SetInt(MyGameConstants.characterPrefs, ChangeRobot(charnumber));
         Settings.SetInt(MyGameConstants.prev_robot, currentRobot);
+        World.Platform.UnloadUnusedAssets();
         MyGameConstants.HalloweenMode = false;
         Menus_Script_Handler.msh?.playButton();
     }
 
-    public void BackClicked()
+    /// <summary>The body index of a screen position: the level scenes list the first two bodies the other way round.</summary>
+    public int ChangeRobot(int robot) => robot switch
     {
-        SoundManager_Script._instance?.buttonClickSound();
-        Menus_Script_Handler.msh?.main_menu_screen?.SetActive(true);
-        Object.SetActive(false);
-    }
-
-    /// <summary>The character-model index of a screen index: the first two are swapped.</summary>
-    public int ChangeRobot(int robot) => robot == 0 ? 1 : robot == 1 ? 0 : robot;
+        0 => 1,
+        1 => 0,
+        _ => robot,
+    };
 }
