@@ -37,7 +37,7 @@ public static class MainMenuScene
         handler.LevelCompleteReward = LevelRewards();
 
         MainMenuMainScreen.Build(canvas, handler);
-        MainMenuCharacterScreens.Build(canvas, handler);
+        CharacterScreens.Build(canvas, handler);
         MainMenuLevelSelection.Build(canvas, handler);
         var sliders = MainMenuDialogs.Build(canvas, handler);
         MainMenuIntroScreens.Build(canvas, handler);

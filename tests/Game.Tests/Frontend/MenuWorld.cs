@@ -70,6 +70,8 @@ public sealed class MenuWorld : IDisposable
     /// <summary>From the main screen through the character screen to the level selection of a campaign.</summary>
     public void OpenLevelSelection(bool halloween)
     {
+        // The first-visit guide of a character screen blocks its choose button until walked through.
+        Set(halloween ? MyGameConstants.RobotSelectionFirstTimeHalloween : MyGameConstants.RobotSelectionFirstTime, 1);
         Click(halloween ? "PlayButtonHalloween" : "PlayButton");
         World.Step(Frame);
         Click(halloween ? "RobotSelectionHalloween" : "RobotSelection", "SelectButton");

@@ -13,6 +13,7 @@ public class StoryTests : IDisposable
     {
         _game.Set("FirstTimeMM", 1);
         _game.Set("EnergyBars", 6);
+        _game.Set("RobotSelectionFirstTime", 1);
         _game.Load("MainMenu");
         _game.Click("PlayButton");
         _game.World.Step(Step);
@@ -56,6 +57,7 @@ public class StoryTests : IDisposable
     {
         _game.Set("isFirstTime", 1);
         _game.Set("UnlockedLevelsPrefs", 6);
+        _game.Set("RobotSelectionFirstTimeHalloween", 1);
         _game.Load("MainMenu");
         _game.Click("PlayButtonHalloween");
         _game.World.Step(Step);
