@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
 
@@ -40,6 +41,9 @@ internal static class QLBodyCodec
                 throw new InvalidDataException($"The answer inflates beyond {maxDecodedBytes} bytes.");
             output.Write(buffer, 0, read);
         }
+        // A member cut short inflates without complaint; its trailer's length field tells.
+        if (member.Length < 18 || BinaryPrimitives.ReadUInt32LittleEndian(member.AsSpan(member.Length - 4)) != (uint)output.Length)
+            throw new InvalidDataException("The answer's gzip data is truncated.");
         return Encoding.UTF8.GetString(output.GetBuffer(), 0, (int)output.Length);
     }
 }

@@ -19,7 +19,7 @@ internal static class QLEventCounters
     {
         var records = new List<QLEventStatsRecord>();
         if (store == null) return records;
-        bool inFlight = QLStatsInFlight.Any(store);
+        var inFlight = QLStatsInFlight.ReservedCounts(store);
         var networks = QLEventCounterKeys.Networks;
         var placements = QLEventCounterKeys.Placements;
         for (int n = 0; n < networks.Count; n++)
@@ -66,10 +66,10 @@ internal static class QLEventCounters
                     }
     }
 
-    private static int Read(SettingsStore store, string key, bool inFlight)
+    private static int Read(SettingsStore store, string key, Dictionary<string, int> inFlight)
     {
         int n = store.GetInt(key, 0);
-        if (inFlight && n > 0) n -= QLStatsInFlight.Reserved(store, key);
+        if (inFlight != null && n > 0 && inFlight.TryGetValue(key, out int reserved)) n -= reserved;
         return n;
     }
 

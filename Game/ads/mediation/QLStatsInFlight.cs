@@ -1,43 +1,62 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Engine.Settings;
 
 namespace Game.Ads.Mediation;
 
 /// <summary>
-/// Counts that are on their way to the server. A second delivery started before the first is confirmed leaves
-/// them out, so no count is sent twice and none is subtracted twice. Kept in memory only: after a crash the
+/// Counts that are on their way to the server. A delivery started before an earlier one is confirmed leaves
+/// them out, so no count is sent twice and none is subtracted twice. Kept in memory only: after a restart the
 /// stored counters are whole again and go out with the next delivery.
 /// </summary>
 internal static class QLStatsInFlight
 {
-    private static readonly ConditionalWeakTable<SettingsStore, Dictionary<string, int>> Ledgers = new();
+    /// <summary>A delivery gives up after a few seconds; a flight this old belongs to a routine that was stopped.</summary>
+    private static readonly TimeSpan Abandoned = TimeSpan.FromSeconds(60);
 
-    public static int Reserved(SettingsStore store, string key) =>
-        Ledgers.TryGetValue(store, out var ledger) && ledger.TryGetValue(key, out int n) ? n : 0;
+    private static readonly ConditionalWeakTable<SettingsStore, List<Flight>> Flights = new();
 
-    public static bool Any(SettingsStore store) => Ledgers.TryGetValue(store, out var ledger) && ledger.Count > 0;
-
-    public static void Reserve(SettingsStore store, IReadOnlyList<QLEventStatsRecord> records) => Apply(store, records, +1);
-
-    public static void Release(SettingsStore store, IReadOnlyList<QLEventStatsRecord> records) => Apply(store, records, -1);
-
-    private static void Apply(SettingsStore store, IReadOnlyList<QLEventStatsRecord> records, int sign)
+    public sealed class Flight
     {
-        var ledger = Ledgers.GetValue(store, _ => new Dictionary<string, int>(StringComparer.Ordinal));
-        foreach (var r in records)
-        {
-            Add(ledger, QLEventCounterKeys.Compose(QLAdnetworkUtils.TAG_REQUEST, r.adID, r.sceneID, r.scenesession, r.failover), sign * r.request);
-            Add(ledger, QLEventCounterKeys.Compose(QLAdnetworkUtils.TAG_IMPRESSION, r.adID, r.sceneID, r.scenesession, r.failover), sign * r.impression);
-            Add(ledger, QLEventCounterKeys.Compose(QLAdnetworkUtils.TAG_CLICK, r.adID, r.sceneID, r.scenesession, r.failover), sign * r.click);
-        }
+        internal Flight(IReadOnlyList<QLEventStatsRecord> records) => Records = records;
+        public IReadOnlyList<QLEventStatsRecord> Records { get; }
+        internal long Started { get; } = Stopwatch.GetTimestamp();
     }
 
-    private static void Add(Dictionary<string, int> ledger, string key, int delta)
+    public static Flight Reserve(SettingsStore store, IReadOnlyList<QLEventStatsRecord> records)
     {
-        if (delta == 0) return;
-        ledger.TryGetValue(key, out int n);
-        n += delta;
-        if (n > 0) ledger[key] = n;
-        else ledger.Remove(key);
+        var flight = new Flight(records);
+        Flights.GetValue(store, _ => new List<Flight>()).Add(flight);
+        return flight;
+    }
+
+    public static void Release(SettingsStore store, Flight flight)
+    {
+        if (flight != null && Flights.TryGetValue(store, out var list)) list.Remove(flight);
+    }
+
+    /// <summary>Counts per counter key of the live flights, or null when nothing is in flight.</summary>
+    public static Dictionary<string, int> ReservedCounts(SettingsStore store)
+    {
+        if (!Flights.TryGetValue(store, out var list)) return null;
+        list.RemoveAll(f => Stopwatch.GetElapsedTime(f.Started) > Abandoned);
+        if (list.Count == 0) return null;
+        var reserved = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var f in list)
+            foreach (var r in f.Records)
+            {
+                Add(reserved, QLAdnetworkUtils.TAG_REQUEST, r, r.request);
+                Add(reserved, QLAdnetworkUtils.TAG_IMPRESSION, r, r.impression);
+                Add(reserved, QLAdnetworkUtils.TAG_CLICK, r, r.click);
+            }
+        return reserved;
+    }
+
+    private static void Add(Dictionary<string, int> reserved, string kind, QLEventStatsRecord r, int count)
+    {
+        if (count <= 0) return;
+        string key = QLEventCounterKeys.Compose(kind, r.adID, r.sceneID, r.scenesession, r.failover);
+        reserved.TryGetValue(key, out int n);
+        reserved[key] = n + count;
     }
 }

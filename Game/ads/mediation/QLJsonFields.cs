@@ -1,0 +1,50 @@
+using System.Text.Json;
+
+namespace Game.Ads.Mediation;
+
+/// <summary>
+/// Typed reads of optional members. Absent and null members read as absent; a member of the wrong type makes
+/// the read fail, so a malformed answer is refused as a whole.
+/// </summary>
+internal static class QLJsonFields
+{
+    public static bool Text(JsonElement obj, string name, out string value)
+    {
+        value = null;
+        if (!Present(obj, name, out var v)) return true;
+        if (v.ValueKind != JsonValueKind.String) return false;
+        value = v.GetString();
+        return true;
+    }
+
+    public static bool Int(JsonElement obj, string name, out int? value)
+    {
+        value = null;
+        if (!Present(obj, name, out var v)) return true;
+        if (v.ValueKind != JsonValueKind.Number || !v.TryGetInt32(out int n)) return false;
+        value = n;
+        return true;
+    }
+
+    public static bool Bool(JsonElement obj, string name, out bool? value)
+    {
+        value = null;
+        if (!Present(obj, name, out var v)) return true;
+        if (v.ValueKind is not (JsonValueKind.True or JsonValueKind.False)) return false;
+        value = v.GetBoolean();
+        return true;
+    }
+
+    /// <summary>An optional member that must be of the given kind when present.</summary>
+    public static bool Of(JsonElement obj, string name, JsonValueKind kind, out JsonElement? value)
+    {
+        value = null;
+        if (!Present(obj, name, out var v)) return true;
+        if (v.ValueKind != kind) return false;
+        value = v;
+        return true;
+    }
+
+    private static bool Present(JsonElement obj, string name, out JsonElement v) =>
+        obj.TryGetProperty(name, out v) && v.ValueKind != JsonValueKind.Null;
+}

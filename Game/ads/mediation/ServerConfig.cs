@@ -1,0 +1,240 @@
+using System.Collections;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Engine;
+using F = Game.Ads.Mediation.QLJsonFields;
+
+namespace Game.Ads.Mediation;
+
+/// <summary>
+/// The exchange with the SDK server: fetching the configuration, delivering statistics, applying answers.
+/// Routines poll their request once per frame; nothing here throws into the game.
+/// </summary>
+public sealed class ServerConfig
+{
+    /// <summary>Seconds of unscaled time a routine waits for an answer; a frozen game must not wait forever.</summary>
+    public const float ExchangeTimeoutSeconds = 3.0f;
+    /// <summary>Bound of the blocking tooling calls.</summary>
+    public static readonly TimeSpan BlockingTimeout = TimeSpan.FromSeconds(10);
+
+    private const string Cls = nameof(ServerConfig);
+    private static ServerConfig _instance;
+
+    private ServerConfig() { }
+
+    public static ServerConfig Instance => _instance ??= new ServerConfig();
+
+    /// <summary>Posts through the scene's network layer; null when there is none.</summary>
+    public QLWebRequest networkCall(int index, string body)
+    {
+        var layer = World.Current?.FindObjectOfType<NetworkLayer>();
+        return layer?.syncWithServer(index, body);
+    }
+
+    public IEnumerator fetchMediationFromServer()
+    {
+        var sdk = Quillon.Instance;
+        yield return sendMediationStats(1, sdk);
+        sdk?.onPostFetchMediation();
+    }
+
+    public IEnumerator sendMediationStats(int functionID) => sendMediationStats(functionID, Quillon.Instance);
+
+    /// <summary>Function 1 fetches the configuration (with any statistics), 2 delivers statistics.</summary>
+    public IEnumerator sendMediationStats(int functionID, Quillon sdk)
+    {
+        if (sdk == null) yield break;
+        var settings = sdk.Settings;
+        var records = QLEventCounters.Collect(settings);
+        if (records.Count == 0 && functionID != 1) yield break;
+
+        var log = QLLogManager.Instance;
+        if (log.logEnabled && log.isDebug)
+            log.Log(QLLogType.DEV, Cls, nameof(sendMediationStats), "strJSON = " + QLSyncRequestBody.Build(sdk, settings, records, redactToken: true));
+        string body = QLAdnetworkUtils.CompressJson(QLSyncRequestBody.Build(sdk, settings, records));
+        var flight = records.Count > 0 ? QLStatsInFlight.Reserve(settings, records) : null;
+
+        var request = networkCall(functionID, body);
+        string failure = request == null ? "No network layer" : null;
+        float timer = 0f;
+        while (failure == null && !request.isDone)
+        {
+            if (timer > ExchangeTimeoutSeconds) { failure = "Request timed out"; break; }
+            timer += sdk.Time.UnscaledDeltaTime;
+            yield return null;
+        }
+        Finish(functionID, sdk, request, failure, records, flight);
+    }
+
+    /// <summary>Applies a configuration answer; a malformed one is refused whole. False when nothing was applied.</summary>
+    public bool populateQuillonParamsFromResponse(JsonElement? answer, Quillon sdk)
+    {
+        if (answer == null || sdk == null) return false;
+        if (!QLConfigAnswerReader.TryRead(answer.Value, out var config, out var problem))
+        {
+            QLLogManager.Instance.Log(QLLogType.ERROR, Cls, nameof(populateQuillonParamsFromResponse), "Configuration refused: " + problem);
+            return false;
+        }
+        QLConfigApplier.Apply(config, sdk);
+        return true;
+    }
+
+    /// <summary>Sets one credential of a store block; unknown types and stores, and non-Amazon types for Amazon, are dropped.</summary>
+    public void setAdNetworkKey(NetworkAdIDType type, Platform store, string value, Quillon sdk)
+    {
+        if (sdk == null || (int)type < 1 || (int)type > 49) return;
+        string prefix = store switch
+        {
+            Platform.Google => QLInspectorAdNetworkIDs.GooglePrefix,
+            Platform.Apple => QLInspectorAdNetworkIDs.ApplePrefix,
+            Platform.Amazon => QLInspectorAdNetworkIDs.AmazonPrefix,
+            _ => null,
+        };
+        if (prefix == null || !NetworkAdIDTypeCredentials.TryGet((int)type, out var target)) return;
+        if (store == Platform.Amazon && !target.AcceptedForAmazon) return;
+        (sdk.adIDList ??= new QLInspectorAdNetworkIDs()).Set(prefix, target.Credential, value);
+    }
+
+    /// <summary>Publishes the local configuration and applies the answer. Blocks; for tooling. Returns the answer's "message".</summary>
+    public string configureServer(Quillon sdk, JsonObject allAdNetworks)
+    {
+        if (sdk == null) return null;
+        string json = QLLocalConfigurationJson.Build(sdk, allAdNetworks).ToJsonString();
+        string text = BlockingExchange(0, json, nameof(configureServer));
+        if (text == null || !TryParse(text, out var doc)) return null;
+        using (doc)
+        {
+            var root = doc.RootElement;
+            populateQuillonParamsFromResponse(root, sdk);
+            return root.ValueKind == JsonValueKind.Object && F.Text(root, "message", out var message) ? message : null;
+        }
+    }
+
+    /// <summary>Asks for SDK patches. Blocks; for tooling. The answer only when it has "message" and "mediation_patch_adnetworks".</summary>
+    public JsonObject checkForUpdates(Quillon sdk)
+    {
+        string text = BlockingExchange(4, new JsonObject { ["sdkVersion"] = QLConstants.sdkVersionID }.ToJsonString(), nameof(checkForUpdates));
+        if (text == null) return null;
+        try
+        {
+            return JsonNode.Parse(text) is JsonObject answer && answer.ContainsKey("message") && answer.ContainsKey("mediation_patch_adnetworks")
+                ? answer : null;
+        }
+        catch (JsonException) { return null; }
+    }
+
+    /// <summary>The answer's JSON text: decoded when the content encoding says compressed; empty when decoding fails.</summary>
+    public static string getResponseString(QLWebRequest request)
+    {
+        if (request == null) return "";
+        string encoding = (request.GetResponseHeader("Content-Encoding") ?? request.GetResponseHeader("CONTENT-ENCODING") ?? "").ToLowerInvariant();
+        if (encoding != "gzip" && encoding != "binary/octet stream") return request.text ?? "";
+        try
+        {
+            return QLAdnetworkUtils.UnZip(request.text);
+        }
+        catch (Exception e)
+        {
+            QLLogManager.Instance.Log(QLLogType.ERROR, Cls, nameof(getResponseString), "Exception occured while Unzipping json..." + e.Message);
+            return "";
+        }
+    }
+
+    private void Finish(int functionID, Quillon sdk, QLWebRequest request, string failure, List<QLEventStatsRecord> records, QLStatsInFlight.Flight flight)
+    {
+        try
+        {
+            failure ??= request.error;
+            if (failure != null)
+            {
+                LogFailure(functionID, failure);
+                return;
+            }
+            HandleAnswer(functionID, sdk, getResponseString(request), records);
+        }
+        catch (Exception e)
+        {
+            QLLogManager.Instance.Log(QLLogType.ERROR, Cls, nameof(sendMediationStats), "Answer could not be handled: " + e.Message);
+        }
+        finally
+        {
+            QLStatsInFlight.Release(sdk.Settings, flight);
+            request?.Dispose();
+        }
+    }
+
+    /// <summary>Everything is checked before anything changes, so a malformed answer leaves the statistics queued.</summary>
+    private static void HandleAnswer(int functionID, Quillon sdk, string text, List<QLEventStatsRecord> records)
+    {
+        var log = QLLogManager.Instance;
+        if (!TryParse(text, out var doc))
+        {
+            log.Log(QLLogType.DEV, Cls, nameof(sendMediationStats), "Answer is not JSON");
+            return;
+        }
+        using (doc)
+        {
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object || !F.Text(root, "message", out var message)
+                || message == null || !message.Contains("completed", StringComparison.Ordinal))
+            {
+                log.Log(QLLogType.DEV, Cls, nameof(sendMediationStats), "Answer not completed");
+                return;
+            }
+            QLConfigAnswer config = null;
+            if (!F.Text(root, "sessionToken", out var token)
+                || (functionID == 1 && !QLConfigAnswerReader.TryRead(root, out config, out _)))
+            {
+                log.Log(QLLogType.ERROR, Cls, nameof(sendMediationStats), "Answer refused: a member has the wrong type");
+                return;
+            }
+            if (records.Count > 0) QLEventCounters.Subtract(sdk.Settings, records);
+            if (token != null) sdk.Settings.SetString(QuillonKeys.SessionToken, token);
+            else log.Log(QLLogType.DEV, Cls, nameof(sendMediationStats), "Session token NULL");
+            if (functionID == 1) QLConfigApplier.Apply(config, sdk);
+        }
+    }
+
+    private static void LogFailure(int functionID, string error)
+    {
+        var log = QLLogManager.Instance;
+        log.Log(QLLogType.DEV, Cls, "", functionID == 1 ? "From FetchMediation" : "From SendNetworkStats", error);
+        if (functionID == 1)
+            log.Log(QLLogType.DEV, Cls, "", "Mediation stays as set on the Quillon object");
+    }
+
+    private string BlockingExchange(int index, string json, string method)
+    {
+        var request = networkCall(index, QLAdnetworkUtils.CompressJson(json));
+        if (request == null)
+        {
+            QLLogManager.Instance.Log(QLLogType.ERROR, Cls, method, "No network layer");
+            return null;
+        }
+        using (request)
+        {
+            string error = request.Wait(BlockingTimeout) ? request.error : "Request timed out";
+            if (error != null)
+            {
+                QLLogManager.Instance.Log(QLLogType.ERROR, Cls, method, error);
+                return null;
+            }
+            return getResponseString(request);
+        }
+    }
+
+    private static bool TryParse(string text, out JsonDocument doc)
+    {
+        doc = null;
+        if (string.IsNullOrWhiteSpace(text)) return false;
+        try
+        {
+            doc = JsonDocument.Parse(text);
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+}

@@ -1,0 +1,74 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text.Json.Nodes;
+
+namespace QuillonDevServer;
+
+/// <summary>How the server answers. Tests change these between requests; the console sets them from arguments.</summary>
+public sealed class DevServerOptions
+{
+    public const string Usage =
+        "usage: QuillonDevServer [--port N] [--key KEY] [--slow SECONDS] [--garbage | --not-completed | --error STATUS]\n" +
+        "                        [--compress gzip|GZIP|binary] [--config FILE]\n" +
+        "The signing key may also come from QUILLON_SIGNING_KEY; without one a random key is made and printed.";
+
+    /// <summary>0 picks a free port.</summary>
+    public int Port { get; set; }
+    public string SigningKey { get; set; } = "";
+    public TimeSpan Delay { get; set; }
+    public AnswerMode Mode { get; set; }
+    public int ErrorStatus { get; set; } = 500;
+    public AnswerEncoding Encoding { get; set; }
+    /// <summary>Members of the configuration answer ("message" and "sessionToken" are added).</summary>
+    public JsonObject Configuration { get; set; } = DevConfiguration.Default();
+    public bool KeyWasGenerated { get; private set; }
+
+    /// <summary>Reads command-line arguments; null (with the reason written) when they are wrong.</summary>
+    public static DevServerOptions Parse(string[] args, Func<string, string> environment, TextWriter errors)
+    {
+        var o = new DevServerOptions { SigningKey = environment("QUILLON_SIGNING_KEY") ?? "" };
+        try
+        {
+            for (int i = 0; i < args.Length; i++)
+            {
+                string Next() => i + 1 < args.Length ? args[++i] : throw new FormatException(args[i] + " needs a value");
+                switch (args[i])
+                {
+                    case "--port": o.Port = int.Parse(Next(), CultureInfo.InvariantCulture); break;
+                    case "--key": o.SigningKey = Next(); break;
+                    case "--slow": o.Delay = TimeSpan.FromSeconds(double.Parse(Next(), CultureInfo.InvariantCulture)); break;
+                    case "--garbage": o.Mode = AnswerMode.Garbage; break;
+                    case "--not-completed": o.Mode = AnswerMode.NotCompleted; break;
+                    case "--error": o.Mode = AnswerMode.Error; o.ErrorStatus = int.Parse(Next(), CultureInfo.InvariantCulture); break;
+                    case "--compress":
+                        o.Encoding = Next() switch
+                        {
+                            "gzip" => AnswerEncoding.Gzip,
+                            "GZIP" => AnswerEncoding.GzipUpperCaseHeader,
+                            "binary" => AnswerEncoding.BinaryOctetStream,
+                            var other => throw new FormatException("unknown compression " + other),
+                        };
+                        break;
+                    case "--config":
+                        o.Configuration = JsonNode.Parse(File.ReadAllText(Next())) as JsonObject
+                            ?? throw new FormatException("the configuration file must hold a JSON object");
+                        break;
+                    case "--help" or "-h": errors.WriteLine(Usage); return null;
+                    default: throw new FormatException("unknown argument " + args[i]);
+                }
+            }
+        }
+        catch (Exception e) when (e is FormatException or OverflowException or IOException or System.Text.Json.JsonException)
+        {
+            errors.WriteLine(e.Message);
+            errors.WriteLine(Usage);
+            return null;
+        }
+        if (string.IsNullOrEmpty(o.SigningKey))
+        {
+            o.SigningKey = RandomNumberGenerator.GetString("ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789", 6);
+            o.KeyWasGenerated = true;
+        }
+        return o;
+    }
+}
