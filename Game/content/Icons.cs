@@ -244,7 +244,8 @@ public static class Icons
     private static void PaintMoon(IPainter2D p, RectF r, Color tint)
     {
         var g = new Pen(p, r, tint);
-        g.Circle(0, 0, 0.46f, Color.Hex(0xFFF2C4, 60));
+        g.Circle(0, 0, 0.5f, Color.Hex(0xFFF2C4, 18));
+        g.Circle(0, 0, 0.44f, Color.Hex(0xFFF2C4, 30));
         g.Circle(0, 0, 0.38f, Color.Hex(0xFFF2C4));
         g.Circle(-0.12f, -0.08f, 0.07f, Color.Hex(0xE8D9A6));
         g.Circle(0.14f, 0.1f, 0.05f, Color.Hex(0xE8D9A6));

@@ -29,7 +29,8 @@ public static class MainMenuIntroScreens
     {
         var screen = Panel(canvas, name, Theme.Night.WithAlpha((byte)245), Fill(), roundness: 0f);
         // A tap anywhere on the screen finishes the typing.
-        var tap = screen.AddComponent<UiButton>();
+        var tap = Panel(screen, "TapArea", Color.Clear, Fill(), roundness: 0f).AddComponent<UiButton>();
+        Image(screen, "Skyline", Skyline, Color.White, r => { r.AnchorMin = new(0, 1); r.AnchorMax = new(1, 1); r.Pivot = new(0.5f, 1); r.SizeDelta = new(0, 180); });
 
         Image(screen, "Emblem", emblem, Color.White, Centered(0.5f, 0, 72, 72, 0, 70));
         Widgets.Title(screen, title, subtitle, accent, Centered(0.5f, 0, 600, 76, 0, 148));
@@ -62,7 +63,8 @@ public static class MainMenuIntroScreens
     private static SceneObject Loading(SceneObject canvas)
     {
         var screen = Panel(canvas, "LoadingScreen", Theme.Night, Fill(), roundness: 0f);
-        Image(screen, "Moon", Icons.Moon, Color.White.WithAlpha((byte)70), Centered(0.82f, 0.22f, 220, 220));
+        Image(screen, "Moon", Icons.Moon, Color.White, Centered(0.84f, 0.2f, 150, 150));
+        Image(screen, "Skyline", Skyline, Color.White, r => { r.AnchorMin = new(0, 1); r.AnchorMax = new(1, 1); r.Pivot = new(0.5f, 1); r.SizeDelta = new(0, 220); });
         Image(screen, "Emblem", Icons.Crosshair, Theme.Accent, Centered(0.5f, 0.28f, 96, 96));
         Label(screen, "TitleText", "SHADOW STRIKE", 72, Theme.Accent, Centered(0.5f, 0.43f, 900, 90));
         Label(screen, "SubtitleText", "暗影突击", 32, Theme.Text, Centered(0.5f, 0.53f, 600, 44));
@@ -91,4 +93,33 @@ public static class MainMenuIntroScreens
         screen.SetActive(false);
         return screen;
     }
+
+    /// <summary>A compound's silhouette against the night: hills, a watchtower, huts and a water tower.</summary>
+    private static readonly Sprite Skyline = new("Skyline", (p, r, tint) =>
+    {
+        var far = Theme.Tinted(Color.Hex(0x1C2B47), tint);
+        var near = Theme.Tinted(Color.Hex(0x070B14), tint);
+        float w = r.Width, h = r.Height, b = r.Bottom;
+        for (int i = 0; i < 7; i++)
+        {
+            float cx = r.X + w * (i / 6f), rad = h * (0.55f + 0.2f * (i % 3));
+            p.FillCircle(new(cx, b + rad * 0.45f), rad, far);
+        }
+        p.FillRect(new RectF(r.X, b - h * 0.28f, w, h * 0.28f), near);
+        foreach (float x in new[] { 0.12f, 0.7f })
+        {
+            float tx = r.X + w * x;
+            p.FillRect(new RectF(tx - h * 0.02f, b - h * 0.75f, h * 0.04f, h * 0.5f), near);
+            p.FillRect(new RectF(tx + h * 0.22f, b - h * 0.75f, h * 0.04f, h * 0.5f), near);
+            p.FillRect(new RectF(tx - h * 0.06f, b - h * 0.85f, h * 0.36f, h * 0.14f), near);
+            p.FillTriangle(new(tx - h * 0.1f, b - h * 0.85f), new(tx + h * 0.4f, b - h * 0.85f), new(tx + h * 0.15f, b - h), near);
+            p.FillCircle(new(tx + h * 0.12f, b - h * 0.78f), h * 0.03f, Theme.Tinted(Theme.Gold, tint));
+        }
+        foreach (float x in new[] { 0.3f, 0.44f, 0.84f })
+            p.FillRect(new RectF(r.X + w * x, b - h * 0.42f, h * 0.7f, h * 0.42f), near);
+        float wt = r.X + w * 0.58f;
+        p.FillRect(new RectF(wt, b - h * 0.6f, h * 0.03f, h * 0.6f), near);
+        p.FillRect(new RectF(wt + h * 0.25f, b - h * 0.6f, h * 0.03f, h * 0.6f), near);
+        p.FillRoundedRect(new RectF(wt - h * 0.05f, b - h * 0.82f, h * 0.38f, h * 0.26f), 0.4f, near);
+    });
 }

@@ -84,10 +84,12 @@ public static class MainMenuMainScreen
         var halloween = Card(screen, "PlayButtonHalloween", Theme.HalloweenDark, Theme.Halloween, Icons.Pumpkin, "万圣节模式",
             "HALLOWEEN · " + MainMenuScene.HalloweenLevelCount + " 个任务", Theme.Pumpkin, 230, handler.playButton_newHalloween);
 
-        var lockImage = Panel(halloween, "LockImageMode", Theme.LockShade, Fill(), roundness: 0.12f);
+        var lockImage = Group(halloween, "LockImageMode");
+        lockImage.AddComponent<UiImage>(i => i.Sprite = LockedCardShade);
         lockImage.AddComponent<UiButton>().AddListener(handler.HalloweenModeUnlockChecker);
-        Image(lockImage, "LockIcon", Icons.Lock, Color.White, Centered(0.5f, 0.4f, 110, 110));
-        Label(lockImage, "LockText", "完成第5关解锁", 26, Theme.Text, Centered(0.5f, 0.68f, 340, 40));
+        Image(lockImage, "LockIcon", Icons.Lock, Color.White, Centered(0.5f, 0.32f, 110, 110));
+        Label(lockImage, "LockText", "完成战役第5关解锁", 30, Theme.Text, Centered(0.5f, 0, 360, 44, 0, 212));
+        Label(lockImage, "LockHint", "LOCKED", 18, Theme.Pumpkin, Centered(0.5f, 0, 360, 26, 0, 246)).Shadow = false;
         handler.LockImageMode = lockImage;
     }
 
@@ -136,6 +138,9 @@ public static class MainMenuMainScreen
             Widgets.IconTile(row, t.Name, t.Icon, t.Caption, Theme.Panel, Centered(0.5f, 0.5f, tile, 100, dx, 0), t.Click);
         }
     }
+
+    private static readonly Sprite LockedCardShade = new("LockedCardShade", (p, r, tint) =>
+        p.FillRoundedRect(r, 0.12f, Theme.Tinted(Theme.Night.WithAlpha((byte)238), tint)));
 
     private static void Show(SceneObject anyInScene, string name) => anyInScene.World.FindAny(name)?.SetActive(true);
 }

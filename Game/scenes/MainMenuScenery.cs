@@ -37,7 +37,7 @@ public static class MainMenuScenery
         var env = world.CreateObject("MenuEnv");
         var cam = env.CreateChild("MenuCamera");
         cam.AddComponent<Camera>(c => { c.FieldOfView = 52f; c.ClearColor = r.SkyColor; c.Far = 320f; });
-        cam.AddComponent<MenuCameraOrbit>(o => { o.Radius = 34f; o.Height = 10f; o.LookHeight = 1.5f; });
+        cam.AddComponent<MenuCameraOrbit>(o => { o.Radius = 44f; o.Height = 17f; o.LookHeight = 0f; o.StartAngle = 70f; });
 
         Box(env, "Ground", new(0, -0.1f, 0), new(260, 0.2f, 260), Ground);
         Box(env, "Yard", new(0, 0.02f, 0), new(44, 0.06f, 44), Concrete);
@@ -204,7 +204,7 @@ public static class MainMenuScenery
         for (int i = 0; i < 70; i++)
         {
             float a = (float)(random.NextDouble() * MathF.Tau);
-            float d = 32f + (float)random.NextDouble() * 55f;
+            float d = 52f + (float)random.NextDouble() * 50f;
             float s = 0.8f + (float)random.NextDouble() * 0.9f;
             var tree = forest.CreateChild("Pine", new Vector3(MathF.Cos(a) * d, 0, MathF.Sin(a) * d));
             Shape(tree, "Trunk", ShapeKind.Cylinder, new(0, 1f * s, 0), new(0.5f * s, 2f * s, 0.5f * s), Bark);

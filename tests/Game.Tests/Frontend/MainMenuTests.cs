@@ -159,7 +159,7 @@ public class MainMenuTests : IDisposable
         }
         _game.OpenLevelSelection(halloween: false);
         _game.Seconds(12f);
-        _game.Click("GameStory");
+        _game.Click("GameStory", "TapArea");
         _game.Frames(30);
         _game.PressBack();
         _game.Click("LockImageMode");

@@ -103,12 +103,12 @@ public class StoryTests : IDisposable
         _game.Seconds(1.1f, Step);
         Assert.Equal("AB", typing.MyText.Text);
 
-        _game.Click("GameStory");
+        _game.Click("GameStory", "TapArea");
         _game.Seconds(0.1f, Step);
         Assert.Equal("ABCDEFGH", typing.MyText.Text);
         Assert.True(typing.Ok.ActiveSelf);
 
-        _game.Click("GameStory");
+        _game.Click("GameStory", "TapArea");
         _game.Seconds(1f, Step);
         Assert.Equal("ABCDEFGH", typing.MyText.Text);
     }
@@ -118,7 +118,7 @@ public class StoryTests : IDisposable
     {
         ConfirmRegularCharacter();
         _game.Seconds(1.2f, Step);
-        _game.Click("GameStory");
+        _game.Click("GameStory", "TapArea");
         _game.Seconds(0.2f, Step);
 
         Assert.True(_game.Click("GameStory", "OkButton"));
