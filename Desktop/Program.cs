@@ -28,5 +28,6 @@ public static class Program
     /// </summary>
     private static void InstallServices(World world, string[] args)
     {
+        Host.DesktopHost.Install(world, Host.HostOptions.FromProcess(args));
     }
 }
