@@ -19,6 +19,8 @@ public sealed class Transform
     public IReadOnlyList<Transform> Children => _children;
     public int ChildCount => _children.Count;
     public Transform GetChild(int index) => _children[index];
+    /// <summary>Changes whenever this transform or an ancestor moves; lets the physics skip unmoved colliders.</summary>
+    public int Version { get; private set; }
     public int SiblingIndex => Parent == null ? Object.World.RootIndexOf(Object) : Parent._children.IndexOf(this);
 
     public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; MarkDirty(); } }
@@ -163,6 +165,7 @@ public sealed class Transform
     private void MarkDirty()
     {
         _dirty = true;
+        Version++;
         foreach (var c in _children) c.MarkDirty();
     }
 

@@ -1,0 +1,426 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+using Engine.Audio;
+using Engine.Physics;
+
+namespace Kit;
+
+/// <summary>
+/// An enemy soldier: idles or patrols, notices the player by sight and by the sound of shots, closes in or
+/// takes cover, and shoots with limited accuracy. Disabled it stands still; enabled again it carries on where
+/// it was when its placed flag is set, and is spawned afresh at its start point when the flag is clear.
+/// </summary>
+public sealed class KitEnemy : Component
+{
+    /// <summary>Set: the enemy is in place and is not spawned anew when enabled. Cleared whenever it is disabled.</summary>
+    public bool Placed;
+    public KitDamageReceiver DamageReceiver;
+    /// <summary>The player's weapon set; the player is reached through it. Found in the scene when not set.</summary>
+    public KitWeaponSet PlayerWeapons;
+    public List<Vector3> PatrolPoints = new();
+    public float WalkSpeed = 1.8f;
+    public float RunSpeed = 3.8f;
+    /// <summary>Degrees per second.</summary>
+    public float TurnSpeed = 300f;
+    public float SightRange = 40f;
+    /// <summary>Width of the view cone while unaware, degrees.</summary>
+    public float SightAngle = 130f;
+    public float HearingRange = 50f;
+    /// <summary>Seconds between first seeing the player and the first shot.</summary>
+    public float ReactionTime = 0.6f;
+    public float AttackRange = 32f;
+    /// <summary>Distance the enemy closes in to before holding its ground.</summary>
+    public float PreferredRange = 12f;
+    public float ShotDamage = 6f;
+    public float ShotInterval = 0.15f;
+    public int BurstShots = 4;
+    public float BurstPause = 1.2f;
+    /// <summary>Chance that a shot aimed at the player from 10 m lands; less further away.</summary>
+    public float HitChance = 0.45f;
+    /// <summary>Chance to run for cover when hurt.</summary>
+    public float CoverChance = 0.5f;
+    public float CoverSeconds = 2.5f;
+    public AudioClip ShotClip, DeathClip, AlertClip;
+    /// <summary>Eye point (sight lines) and gun muzzle (shots); the object's own position lifted when unset.</summary>
+    public Transform Eyes;
+    public Transform Muzzle;
+    public SceneObject MuzzleFlash;
+
+    public KitEnemyState State { get; private set; } = KitEnemyState.Idle;
+    public int ShotsFired { get; private set; }
+    public int SpawnCount { get; private set; }
+    public Vector3 SpawnPosition { get; private set; }
+    public Vector3 LastKnownPlayerPosition { get; private set; }
+    public bool SeesPlayer { get; private set; }
+    public CharacterMover Mover { get; private set; }
+    public bool IsDead => State == KitEnemyState.Dead || (DamageReceiver != null && DamageReceiver.IsDead);
+    /// <summary>0 while standing, 1 at running speed; the body animation follows it.</summary>
+    public float MoveAmount { get; private set; }
+    public bool IsCrouching { get; private set; }
+
+    private Quaternion _spawnRotation;
+    private bool _spawnRecorded;
+    private int _patrolIndex;
+    private float _verticalSpeed;
+    private float _seenFor;
+    private float _lostFor;
+    private int _burstLeft;
+    private double _nextShot;
+    private Vector3 _coverPoint;
+    private float _coverTimer;
+    private float _flashTimer;
+    private AudioSource _audio;
+
+    public override void Awake()
+    {
+        Mover = GetComponent<CharacterMover>();
+        DamageReceiver ??= GetComponent<KitDamageReceiver>();
+        _audio = GetComponent<AudioSource>() ?? Object.AddComponent<AudioSource>(a => a.SpatialBlend = 1f);
+        KitLayers.Configure(World.Physics);
+        IgnoreOwnParts();
+        RecordSpawn();
+    }
+
+    public override void OnEnable()
+    {
+        if (IsDead)
+        {
+            // A body stays a body, whoever enables it.
+            Enabled = false;
+            return;
+        }
+        if (!Placed) Spawn();
+        Placed = true;
+        KitEnemyRegistry.Add(this);
+    }
+
+    public override void OnDisable()
+    {
+        Placed = false;
+        KitEnemyRegistry.Remove(this);
+        MuzzleFlash?.SetActive(false);
+    }
+
+    public override void Start()
+    {
+        PlayerWeapons ??= World.FindObjectOfType<KitPlayer>()?.Weapons;
+    }
+
+    /// <summary>A shot or blast was heard at the position.</summary>
+    public void Hear(Vector3 position)
+    {
+        if (IsDead || !IsActiveAndEnabled) return;
+        LastKnownPlayerPosition = position;
+        if (State is KitEnemyState.Idle or KitEnemyState.Patrol)
+        {
+            State = KitEnemyState.Alert;
+            Play(AlertClip);
+        }
+        _lostFor = 0;
+    }
+
+    /// <summary>Hit by someone at the position.</summary>
+    public void OnDamaged(Vector3 attackerPosition, bool byPlayer)
+    {
+        if (IsDead) return;
+        if (byPlayer)
+        {
+            LastKnownPlayerPosition = attackerPosition;
+            if (State is KitEnemyState.Idle or KitEnemyState.Patrol or KitEnemyState.Alert)
+            {
+                State = KitEnemyState.Attack;
+                _seenFor = ReactionTime * 0.5f;
+            }
+        }
+        if (State != KitEnemyState.Cover && World.Random.Value < CoverChance && TryFindCover(out var cover))
+        {
+            _coverPoint = cover;
+            _coverTimer = CoverSeconds;
+            State = KitEnemyState.Cover;
+        }
+    }
+
+    /// <summary>Called by the damage receiver on the killing hit.</summary>
+    public void Die()
+    {
+        if (State == KitEnemyState.Dead) return;
+        State = KitEnemyState.Dead;
+        MoveAmount = 0;
+        Play(DeathClip);
+        MuzzleFlash?.SetActive(false);
+        if (Mover != null) Mover.Enabled = false;
+        var dir = DamageReceiver?.LastHitDirection ?? Vector3.Zero;
+        Enabled = false;
+        if (Object.ActiveInHierarchy) StartRoutine(Fall(dir));
+    }
+
+    public override void Update()
+    {
+        if (IsDead) return;
+        float dt = Time.DeltaTime;
+        if (dt <= 0) return;
+        var player = PlayerWeapons?.Player;
+        bool playerAlive = player != null && !player.IsDead && player.Object.ActiveInHierarchy;
+        SeesPlayer = playerAlive && CanSee(player);
+        if (SeesPlayer)
+        {
+            LastKnownPlayerPosition = player.Transform.Position;
+            _lostFor = 0;
+            if (State is KitEnemyState.Idle or KitEnemyState.Patrol or KitEnemyState.Alert)
+            {
+                State = KitEnemyState.Attack;
+                _seenFor = 0;
+                Play(AlertClip);
+            }
+        }
+        else _lostFor += dt;
+
+        var move = Vector3.Zero;
+        IsCrouching = false;
+        switch (State)
+        {
+            case KitEnemyState.Patrol:
+                move = Patrol();
+                break;
+            case KitEnemyState.Alert:
+                move = Approach(LastKnownPlayerPosition, WalkSpeed, 1.5f);
+                if (_lostFor > 8f) State = PatrolPoints.Count > 0 ? KitEnemyState.Patrol : KitEnemyState.Idle;
+                break;
+            case KitEnemyState.Attack:
+                move = Attack(player, playerAlive, dt);
+                break;
+            case KitEnemyState.Cover:
+                move = TakeCover(dt);
+                break;
+        }
+        if (_flashTimer > 0 && (_flashTimer -= dt) <= 0) MuzzleFlash?.SetActive(false);
+        Walk(move, dt);
+    }
+
+    private Vector3 Patrol()
+    {
+        if (PatrolPoints.Count == 0) { State = KitEnemyState.Idle; return Vector3.Zero; }
+        var target = PatrolPoints[_patrolIndex % PatrolPoints.Count];
+        if (Flat(target - Transform.Position).Length() < 0.6f) _patrolIndex = (_patrolIndex + 1) % PatrolPoints.Count;
+        return Approach(target, WalkSpeed, 0.3f);
+    }
+
+    private Vector3 Attack(KitPlayer player, bool playerAlive, float dt)
+    {
+        if (!playerAlive)
+        {
+            State = KitEnemyState.Idle;
+            return Vector3.Zero;
+        }
+        float distance = Flat(player.Transform.Position - Transform.Position).Length();
+        if (!SeesPlayer)
+        {
+            // Lost sight: go where the player was last seen.
+            if (_lostFor > 10f) State = KitEnemyState.Alert;
+            return Approach(LastKnownPlayerPosition, RunSpeed, 2f);
+        }
+        _seenFor += dt;
+        Face(player.Transform.Position, dt);
+        if (_seenFor >= ReactionTime && distance <= AttackRange) Shoot(player);
+        return distance > PreferredRange ? Approach(player.Transform.Position, _burstLeft > 0 ? WalkSpeed : RunSpeed, PreferredRange) : Vector3.Zero;
+    }
+
+    private Vector3 TakeCover(float dt)
+    {
+        var to = Flat(_coverPoint - Transform.Position);
+        if (to.Length() > 0.5f) return Approach(_coverPoint, RunSpeed, 0.3f);
+        IsCrouching = true;
+        _coverTimer -= dt;
+        if (_coverTimer <= 0)
+        {
+            State = KitEnemyState.Attack;
+            _seenFor = ReactionTime * 0.5f;
+        }
+        return Vector3.Zero;
+    }
+
+    private void Shoot(KitPlayer player)
+    {
+        if (Time.Time < _nextShot) return;
+        if (_burstLeft <= 0)
+        {
+            _burstLeft = BurstShots;
+        }
+        _burstLeft--;
+        _nextShot = Time.Time + (_burstLeft > 0 ? ShotInterval : BurstPause * World.Random.Range(0.7f, 1.4f));
+        ShotsFired++;
+
+        var from = Muzzle?.Position ?? EyePosition;
+        var target = player.Transform.Position + new Vector3(0, 1.2f, 0);
+        float distance = Vector3.Distance(from, target);
+        float chance = HitChance * Math.Clamp(10f / MathF.Max(distance, 1f), 0.25f, 1.5f);
+        if (player.GetComponent<KitMover>() is { IsCrouching: true }) chance *= 0.7f;
+        var aim = Vector3.Normalize(target - from);
+        Vector3 dir;
+        if (World.Random.Value < chance) dir = KitAim.Scatter(World.Random, aim, Vector3.UnitY, Vector3.Cross(aim, Vector3.UnitY), 0.3f);
+        else
+        {
+            // A miss passes close by: outside the player's body but near enough to be seen and heard.
+            float missAngle = MathF.Atan2(0.6f + World.Random.Value, distance) * Angles.Rad2Deg;
+            var side = Vector3.Normalize(Vector3.Cross(aim, Vector3.UnitY));
+            float around = World.Random.Range(0f, MathF.PI * 2f);
+            var offset = (side * MathF.Cos(around) + Vector3.UnitY * MathF.Sin(around)) * MathF.Tan(missAngle * Angles.Deg2Rad);
+            dir = Vector3.Normalize(aim + offset);
+        }
+        var end = from + dir * AttackRange * 1.5f;
+        if (World.Physics.Raycast(from, dir, out var hit, AttackRange * 1.5f, KitLayers.EnemyShots, false, c => !IsOwn(c)))
+        {
+            end = hit.Point;
+            KitDamage.Deal(hit.Collider, ShotDamage, dir, from, Transform, false, false);
+            if (hit.Collider.Object.GetComponentInParent<KitPlayer>() == null)
+                KitEffects.Impact(World, hit.Point, hit.Normal, new Engine.Rendering.Color(200, 190, 160));
+        }
+        KitEffects.Tracer(World, from, end, new Engine.Rendering.Color(255, 210, 120));
+        Play(ShotClip);
+        if (MuzzleFlash != null)
+        {
+            MuzzleFlash.SetActive(true);
+            _flashTimer = 0.05f;
+        }
+    }
+
+    private bool CanSee(KitPlayer player)
+    {
+        var eye = EyePosition;
+        var target = player.EyePosition;
+        var to = target - eye;
+        float d = to.Length();
+        if (d > SightRange) return false;
+        bool aware = State is KitEnemyState.Attack or KitEnemyState.Cover or KitEnemyState.Alert;
+        if (!aware && d > 2f)
+        {
+            var fwd = Flat(Transform.Forward);
+            float angle = MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(Flat(to) + new Vector3(1e-5f, 0, 0)), Vector3.Normalize(fwd)), -1f, 1f)) * Angles.Rad2Deg;
+            if (angle > SightAngle * 0.5f) return false;
+        }
+        return !World.Physics.Linecast(eye, target, out _, KitLayers.Sight, false, c => !IsOwn(c));
+    }
+
+    private bool TryFindCover(out Vector3 cover)
+    {
+        cover = default;
+        var player = PlayerWeapons?.Player;
+        if (player == null) return false;
+        var threat = player.EyePosition;
+        var here = Transform.Position;
+        float best = float.MaxValue;
+        for (int ring = 1; ring <= 3; ring++)
+        {
+            float radius = 2f + ring * 2f;
+            for (int i = 0; i < 12; i++)
+            {
+                float a = i * MathF.PI / 6f;
+                var p = here + new Vector3(MathF.Sin(a), 0, MathF.Cos(a)) * radius;
+                var chest = p + new Vector3(0, 0.9f, 0);
+                if (World.Physics.CheckSphere(chest, 0.45f, KitLayers.Sight, false, c => !IsOwn(c))) continue;
+                if (World.Physics.Linecast(here + new Vector3(0, 0.9f, 0), chest, out _, KitLayers.Sight, false, c => !IsOwn(c))) continue;
+                if (!World.Physics.Linecast(p + new Vector3(0, 1.0f, 0), threat, out _, KitLayers.Sight, false, c => !IsOwn(c))) continue;
+                float score = radius + MathF.Max(0f, 6f - Vector3.Distance(p, player.Transform.Position)) * 3f;
+                if (score < best) { best = score; cover = p; }
+            }
+            if (best < float.MaxValue) return true;
+        }
+        return false;
+    }
+
+    private Vector3 Approach(Vector3 target, float speed, float stopDistance)
+    {
+        var to = Flat(target - Transform.Position);
+        float d = to.Length();
+        if (d <= stopDistance) return Vector3.Zero;
+        return to / d * speed;
+    }
+
+    private void Walk(Vector3 velocity, float dt)
+    {
+        if (velocity.LengthSquared() > 1e-4f && State != KitEnemyState.Attack) Face(Transform.Position + velocity, dt);
+        MoveAmount = velocity.Length() / MathF.Max(RunSpeed, 0.01f);
+        if (Mover == null)
+        {
+            Transform.Position += velocity * dt;
+            return;
+        }
+        _verticalSpeed = Mover.IsGrounded ? -2f : _verticalSpeed - 18f * dt;
+        Mover.Move(new Vector3(velocity.X, _verticalSpeed, velocity.Z) * dt);
+    }
+
+    private void Face(Vector3 point, float dt)
+    {
+        var to = Flat(point - Transform.Position);
+        if (to.LengthSquared() < 1e-6f) return;
+        float current = Angles.YawOf(Transform.Forward);
+        float wanted = Angles.YawOf(to);
+        float yaw = current + Math.Clamp(Angles.Delta(current, wanted), -TurnSpeed * dt, TurnSpeed * dt);
+        Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * Angles.Deg2Rad);
+    }
+
+    private IEnumerator Fall(Vector3 hitDirection)
+    {
+        var flat = Flat(hitDirection);
+        if (flat.LengthSquared() < 1e-6f) flat = -Flat(Transform.Forward);
+        flat = Vector3.Normalize(flat);
+        var axis = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, flat));
+        var start = Transform.Rotation;
+        const float seconds = 0.7f;
+        float t = 0;
+        while (t < seconds)
+        {
+            t += Time.DeltaTime;
+            float k = Math.Clamp(t / seconds, 0f, 1f);
+            float angle = 88f * k * k * Angles.Deg2Rad;
+            Transform.Rotation = Quaternion.Concatenate(start, Quaternion.CreateFromAxisAngle(axis, angle));
+            yield return null;
+        }
+    }
+
+    private void Spawn()
+    {
+        RecordSpawn();
+        Transform.Position = SpawnPosition;
+        Transform.Rotation = _spawnRotation;
+        State = PatrolPoints.Count > 0 ? KitEnemyState.Patrol : KitEnemyState.Idle;
+        _patrolIndex = 0;
+        _burstLeft = 0;
+        _seenFor = 0;
+        _lostFor = 0;
+        _verticalSpeed = 0;
+        SpawnCount++;
+    }
+
+    private void RecordSpawn()
+    {
+        if (_spawnRecorded) return;
+        _spawnRecorded = true;
+        SpawnPosition = Transform.Position;
+        _spawnRotation = Transform.Rotation;
+    }
+
+    private void IgnoreOwnParts()
+    {
+        var parts = Object.GetComponentsInChildren<Collider>(includeInactive: true);
+        for (int i = 0; i < parts.Count; i++)
+            for (int j = i + 1; j < parts.Count; j++)
+                World.Physics.IgnoreCollision(parts[i], parts[j]);
+    }
+
+    private bool IsOwn(Collider c)
+    {
+        for (var t = c.Transform; t != null; t = t.Parent) if (t == Transform) return true;
+        return false;
+    }
+
+    private Vector3 EyePosition => Eyes?.Position ?? Transform.Position + new Vector3(0, 1.6f, 0);
+
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);
+
+    private void Play(AudioClip clip)
+    {
+        if (clip != null) _audio?.PlayOneShot(clip);
+    }
+}

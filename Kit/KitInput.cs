@@ -1,0 +1,56 @@
+using Engine;
+
+namespace Kit;
+
+/// <summary>
+/// The player's controls, read from the engine's named buttons and axes. The desktop feeds them from keyboard
+/// and mouse; on-screen buttons hold the same names, so both drive the kit alike.
+/// </summary>
+public sealed class KitInput : Component
+{
+    public const string Horizontal = "Horizontal";
+    public const string Vertical = "Vertical";
+    public const string MouseX = "Mouse X";
+    public const string MouseY = "Mouse Y";
+    public const string Fire = "Fire";
+    public const string Aim = "Aim";
+    public const string Jump = "Jump";
+    public const string Reload = "Reload";
+    public const string Grenade = "Grenade";
+    public const string Run = "Run";
+    public const string Crouch = "Crouch";
+    public const string NextWeapon = "NextWeapon";
+
+    /// <summary>Name of the button that draws weapon slot key n (1..9).</summary>
+    public static string WeaponKey(int n) => "Weapon" + n;
+
+    /// <summary>Off while the player is dead or a dialog owns the controls.</summary>
+    public bool Active = true;
+
+    public float MoveX => Active ? Input.GetAxis(Horizontal) : 0f;
+    public float MoveY => Active ? Input.GetAxis(Vertical) : 0f;
+    public float LookX => Active ? Input.GetAxis(MouseX) : 0f;
+    public float LookY => Active ? Input.GetAxis(MouseY) : 0f;
+    public bool FireHeld => Active && Input.GetButton(Fire);
+    public bool FirePressed => Active && Input.GetButtonDown(Fire);
+    public bool AimHeld => Active && Input.GetButton(Aim);
+    public bool JumpPressed => Active && Input.GetButtonDown(Jump);
+    public bool ReloadPressed => Active && Input.GetButtonDown(Reload);
+    public bool GrenadePressed => Active && Input.GetButtonDown(Grenade);
+    public bool RunHeld => Active && Input.GetButton(Run);
+    public bool CrouchHeld => Active && Input.GetButton(Crouch);
+    public bool NextWeaponPressed => Active && (Input.GetButtonDown(NextWeapon) || Input.WheelDelta < 0);
+    public bool PreviousWeaponPressed => Active && Input.WheelDelta > 0;
+
+    /// <summary>The weapon key pressed this frame (1..9), or 0.</summary>
+    public int WeaponKeyPressed
+    {
+        get
+        {
+            if (!Active) return 0;
+            for (int n = 1; n <= 9; n++)
+                if (Input.GetButtonDown(WeaponKey(n))) return n;
+            return 0;
+        }
+    }
+}
