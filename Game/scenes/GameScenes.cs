@@ -12,6 +12,7 @@ public static class GameScenes
         world.Scenes.Register(SplashScene.Name, SplashScene.Build);
         world.Scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
         world.Scenes.Register(Showcase, ShowcaseScene.Build);
+        world.Scenes.Register(SandboxScene.Name, SandboxScene.Build);
     }
 
     /// <summary>The scene the game opens with when no other is asked for.</summary>

@@ -1,0 +1,82 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+using Engine.Audio;
+using Engine.Physics;
+using Engine.UI;
+using Kit;
+
+namespace Game.Objects;
+
+/// <summary>
+/// A hit collider of an enemy's body. Damage from every source comes through here on its way to the enemy;
+/// the player's damage is scaled per part, and a close killing hit on a head part plays the headshot effect.
+/// </summary>
+public sealed class LocationDamage : Component, IKitHitPart
+{
+    public const float HeadshotRange = 15f;
+
+    public KitEnemy AIComponent;
+    public float damageMultiplier = 1f;
+    public float damageForce = 2.75f;
+    /// <summary>Set only on head parts; a part without it never plays the headshot effect.</summary>
+    public AudioClip headShot;
+    public UiText headShotText;
+    public bool headShotState;
+    public float sloMoKillChance;
+    public float sloMoTime = 0.9f;
+    public Transform myTransform;
+    public Rigidbody thisRigidBody;
+
+    public override void OnEnable()
+    {
+        myTransform = Transform;
+        headShotState = false;
+        thisRigidBody = GetComponent<Rigidbody>();
+    }
+
+    public void ApplyDamage(float damage, Vector3 attackDir, Vector3 attackerPos, Transform attacker, bool isPlayer, bool isExplosion)
+    {
+        var receiver = AIComponent?.DamageReceiver;
+        if (AIComponent == null || receiver == null)
+        {
+            Log.Warning($"Body part '{Object.Name}' has no reference to its enemy component.");
+            return;
+        }
+        if (!isPlayer)
+        {
+            receiver.ApplyDamage(damage, attackDir, attackerPos, attacker, false, isExplosion, thisRigidBody, damageForce);
+            return;
+        }
+        receiver.ApplyDamage(damage * damageMultiplier, attackDir, attackerPos, attacker, true, isExplosion, thisRigidBody, damageForce);
+
+        var at = (myTransform ?? Transform).Position;
+        if (headShot == null || headShotState || receiver.HitPoints > 0 || Vector3.Distance(at, attackerPos) >= HeadshotRange || isExplosion)
+            return;
+        KitSoundAtPoint.Play(World, headShot, at, 0.6f, 0f, 1f, 1f, 500f);
+        StartRoutine(Headshottext());
+        if (sloMoKillChance >= World.Random.Range(0f, 1f))
+        {
+            var player = AIComponent.PlayerWeapons?.Player;
+            player?.StartRoutine(player.BulletTime(sloMoTime));
+        }
+        headShotState = true;
+    }
+
+    public IEnumerator Headshottext()
+    {
+        yield return new WaitSeconds(0.01f);
+        headShotText?.Object.SetActive(true);
+        yield return new WaitSeconds(1.5f);
+        headShotText?.Object.SetActive(false);
+    }
+
+    public override void OnCollisionEnter(Collision collision)
+    {
+        if (AIComponent == null || !AIComponent.Enabled) return;
+        var other = collision.Collider?.Object.GetComponent<LocationDamage>();
+        if (other?.AIComponent == null || other.AIComponent.Enabled) return;
+        var own = collision.Own ?? GetComponent<Collider>();
+        World.Physics.IgnoreCollision(collision.Collider, own);
+    }
+}
