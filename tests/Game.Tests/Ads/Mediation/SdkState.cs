@@ -7,7 +7,7 @@ namespace Game.Tests.Ads.Mediation;
 /// <summary>Everything an answer could change, as one comparable text.</summary>
 public static class SdkState
 {
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true, IgnoreReadOnlyProperties = true };  // reading IsFirst would clear it
 
     public static string Capture(Quillon sdk)
     {
