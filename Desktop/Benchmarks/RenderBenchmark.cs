@@ -38,6 +38,7 @@ public sealed class RenderBenchmark
         output.WriteLine($"scene.shapes_culled {_loop.Scene.CulledShapes}");
         output.WriteLine($"scene.ms_per_frame {Median(times):F3}");
         output.WriteLine($"baseline.ms_per_frame {Median(BareCubes(Math.Max(1, meshes))):F3}");
+        output.WriteLine($"replay.ms_per_frame {Median(Replay()):F3}");
         return 0;
     }
 
@@ -64,6 +65,32 @@ public sealed class RenderBenchmark
             if (f >= 0) times[f] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         }
         Raylib.UnloadMesh(cube);
+        return times;
+    }
+
+    /// <summary>The last frame's very meshes and matrices through Raylib's stock shader: no scene walk, culling or lighting.</summary>
+    private double[] Replay()
+    {
+        var list = _loop.Scene.LastFrame;
+        var items = list.Lit.Concat(list.Unlit).Concat(list.Transparent)
+            .Select(i => (i.Mesh, Matrix: Matrix4x4.Transpose(i.World))).ToArray();
+        var material = Raylib.LoadMaterialDefault();
+        var t = _loop.World.MainCamera?.Transform;
+        var camera = t == null
+            ? new Camera3D(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, 60, CameraProjection.Perspective)
+            : new Camera3D(t.Position, t.Position + t.Forward, t.Up, _loop.World.MainCamera.FieldOfView, CameraProjection.Perspective);
+        var times = new double[_frames];
+        for (int f = -Warmup; f < _frames; f++)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.SkyBlue);
+            Raylib.BeginMode3D(camera);
+            foreach (var (mesh, matrix) in items) Raylib.DrawMesh(mesh, material, matrix);
+            Raylib.EndMode3D();
+            Raylib.EndDrawing();
+            if (f >= 0) times[f] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        }
         return times;
     }
 

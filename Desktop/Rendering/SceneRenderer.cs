@@ -26,6 +26,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Meshes drawn and shapes thrown away by the last frame.</summary>
     public int DrawnMeshes { get; private set; }
     public int CulledShapes { get; private set; }
+    /// <summary>What the last frame drew (the benchmark replays it through plain Raylib).</summary>
+    public DrawList LastFrame => _list;
 
     /// <param name="extraShake">Shake on top of the camera's own (the platform's vibration), in metres.</param>
     public void Draw(World world, int width, int height, float extraShake = 0)
@@ -106,7 +108,8 @@ public sealed unsafe class SceneRenderer : IDisposable
             return;
         }
         var template = new DrawItem(default, default, Colors.ToRaylib(shape.Color), shape.Unlit, distanceSquared);
-        _meshes.AddParts(shape, matrix, _list, template);
+        bool far = radius * radius < ShapeMeshes.FarRatio * ShapeMeshes.FarRatio * distanceSquared;
+        _meshes.AddParts(shape, matrix, _list, template, far);
     }
 
     private void DrawAll(List<DrawItem> items)

@@ -16,9 +16,12 @@ public sealed class ShapeMeshes : IDisposable
     public ShapeMeshes()
     {
         Cube = Raylib.GenMeshCube(1, 1, 1);
-        Sphere = Raylib.GenMeshSphere(0.5f, 20, 28);
-        Cylinder = Raylib.GenMeshCylinder(0.5f, 1, 28);
-        Cone = Raylib.GenMeshCone(0.5f, 1, 28);
+        Sphere = Raylib.GenMeshSphere(0.5f, 18, 26);
+        Cylinder = Raylib.GenMeshCylinder(0.5f, 1, 26);
+        Cone = Raylib.GenMeshCone(0.5f, 1, 26);
+        FarSphere = Raylib.GenMeshSphere(0.5f, 8, 12);
+        FarCylinder = Raylib.GenMeshCylinder(0.5f, 1, 10);
+        FarCone = Raylib.GenMeshCone(0.5f, 1, 10);
         Plane = Raylib.GenMeshPlane(1, 1, 1, 1);
     }
 
@@ -27,23 +30,31 @@ public sealed class ShapeMeshes : IDisposable
     public Mesh Cylinder { get; }
     public Mesh Cone { get; }
     public Mesh Plane { get; }
+    // Few-sided stand-ins for round shapes that cover only a few pixels.
+    public Mesh FarSphere { get; }
+    public Mesh FarCylinder { get; }
+    public Mesh FarCone { get; }
+
+    /// <summary>Bounding radius over distance below which the coarse meshes look the same.</summary>
+    public const float FarRatio = 0.025f;
 
     /// <summary>Adds the mesh parts of a shape, with their row-vector world matrices, to the draw list.</summary>
-    public void AddParts(MeshShape shape, in Matrix4x4 drawMatrix, DrawList list, in DrawItem template)
+    public void AddParts(MeshShape shape, in Matrix4x4 drawMatrix, DrawList list, in DrawItem template, bool far)
     {
         switch (shape.Kind)
         {
             case ShapeKind.Cube: list.Add(template with { Mesh = Cube, World = drawMatrix }); break;
-            case ShapeKind.Sphere: list.Add(template with { Mesh = Sphere, World = drawMatrix }); break;
-            case ShapeKind.Cylinder: list.Add(template with { Mesh = Cylinder, World = FromBase * drawMatrix }); break;
-            case ShapeKind.Cone: list.Add(template with { Mesh = Cone, World = FromBase * drawMatrix }); break;
+            case ShapeKind.Sphere: list.Add(template with { Mesh = far ? FarSphere : Sphere, World = drawMatrix }); break;
+            case ShapeKind.Cylinder: list.Add(template with { Mesh = far ? FarCylinder : Cylinder, World = FromBase * drawMatrix }); break;
+            case ShapeKind.Cone: list.Add(template with { Mesh = far ? FarCone : Cone, World = FromBase * drawMatrix }); break;
             case ShapeKind.Plane: list.Add(template with { Mesh = Plane, World = drawMatrix }); break;
-            case ShapeKind.Capsule: AddCapsule(shape, list, template); break;
+            case ShapeKind.Capsule: AddCapsule(shape, list, template, far); break;
         }
     }
 
-    private void AddCapsule(MeshShape shape, DrawList list, in DrawItem template)
+    private void AddCapsule(MeshShape shape, DrawList list, in DrawItem template, bool far)
     {
+        var sphere = far ? FarSphere : Sphere;
         var size = shape.Size;
         var world = shape.Transform.WorldMatrix;
         float diameter = MathF.Min(size.X, size.Y);
@@ -51,10 +62,11 @@ public sealed class ShapeMeshes : IDisposable
         var capScale = Matrix4x4.CreateScale(size.X, diameter, size.Z);
         if (body > 1e-4f)
         {
-            list.Add(template with { Mesh = Cylinder, World = FromBase * Matrix4x4.CreateScale(size.X, body, size.Z) * Matrix4x4.CreateTranslation(shape.Offset) * world });
-            list.Add(template with { Mesh = Sphere, World = capScale * Matrix4x4.CreateTranslation(shape.Offset - new Vector3(0, body / 2, 0)) * world });
+            var bodyMatrix = FromBase * Matrix4x4.CreateScale(size.X, body, size.Z) * Matrix4x4.CreateTranslation(shape.Offset) * world;
+            list.Add(template with { Mesh = far ? FarCylinder : Cylinder, World = bodyMatrix });
+            list.Add(template with { Mesh = sphere, World = capScale * Matrix4x4.CreateTranslation(shape.Offset - new Vector3(0, body / 2, 0)) * world });
         }
-        list.Add(template with { Mesh = Sphere, World = capScale * Matrix4x4.CreateTranslation(shape.Offset + new Vector3(0, body / 2, 0)) * world });
+        list.Add(template with { Mesh = sphere, World = capScale * Matrix4x4.CreateTranslation(shape.Offset + new Vector3(0, body / 2, 0)) * world });
     }
 
     public void Dispose()
@@ -64,5 +76,8 @@ public sealed class ShapeMeshes : IDisposable
         Raylib.UnloadMesh(Cylinder);
         Raylib.UnloadMesh(Cone);
         Raylib.UnloadMesh(Plane);
+        Raylib.UnloadMesh(FarSphere);
+        Raylib.UnloadMesh(FarCylinder);
+        Raylib.UnloadMesh(FarCone);
     }
 }

@@ -45,7 +45,8 @@ public static class TextLayout
             {
                 if (i > start && CanBreakBefore(p, i)) lastBreak = i;
                 width += advance(p[i]) + (i > start ? spacing : 0);
-                if (width > maxWidth && i > start) break;
+                // Spaces may hang past the edge; they are trimmed off the line.
+                if (width > maxWidth && i > start && p[i] != ' ') break;
             }
             if (i >= p.Length)
             {
@@ -63,7 +64,8 @@ public static class TextLayout
     {
         char c = p[i], before = p[i - 1];
         if (NoLineStart.Contains(c)) return false;
-        if (before == ' ' && c != ' ') return true;
+        if (c == ' ') return before != ' ';
+        if (before == ' ') return true;
         return IsWide(c) || IsWide(before) && c != ' ';
     }
 }

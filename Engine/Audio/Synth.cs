@@ -16,7 +16,7 @@ public static class Synth
     public static float Note(int midi) => 440f * MathF.Pow(2f, (midi - 69) / 12f);
 
     /// <summary>A tone gliding from one frequency to another (equal frequencies give a steady tone).</summary>
-    public static float[] Tone(Waveform shape, float fromHz, float toHz, float seconds, float amplitude = 1f, int seed = 1)
+    public static float[] Glide(Waveform shape, float fromHz, float toHz, float seconds, float amplitude = 1f, int seed = 1)
     {
         var s = new float[Samples(seconds)];
         var random = new Random(seed);
@@ -34,7 +34,7 @@ public static class Synth
     }
 
     public static float[] Tone(Waveform shape, float hz, float seconds, float amplitude = 1f) =>
-        Tone(shape, hz, hz, seconds, amplitude);
+        Glide(shape, hz, hz, seconds, amplitude);
 
     public static float[] Noise(float seconds, float amplitude = 1f, int seed = 1)
     {

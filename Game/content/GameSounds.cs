@@ -75,7 +75,7 @@ public static class GameSounds
     private static float[] Strings(float hz, float seconds) =>
         Envelope(LowPass(Mix(Tone(Waveform.Saw, hz, seconds), Tone(Waveform.Saw, hz * 1.005f, seconds)), 1800f), 0.01f, 0.1f, 0.5f, 0.05f);
 
-    private static float[] Kick(float hz, float seconds) => Decay(Tone(Waveform.Sine, 150f, 42f, 0.3f), 0.09f);
+    private static float[] Kick(float hz, float seconds) => Decay(Glide(Waveform.Sine, 150f, 42f, 0.3f), 0.09f);
 
     private static float[] Snare(float hz, float seconds) =>
         Decay(Mix(HighPass(Noise(0.25f, 0.8f, 5), 1200f), Tone(Waveform.Triangle, 190f, 0.25f, 0.5f)), 0.06f);
@@ -88,7 +88,7 @@ public static class GameSounds
     // Interface.
     private static float[] MakeButtonClick()
     {
-        var s = Decay(Tone(Waveform.Sine, 1400f, 700f, 0.07f), 0.018f, 0.001f);
+        var s = Decay(Glide(Waveform.Sine, 1400f, 700f, 0.07f), 0.018f, 0.001f);
         Mix(s, Decay(HighPass(Noise(0.01f, 0.4f, 3), 4000f), 0.003f));
         return Normalize(s, 0.7f);
     }
@@ -98,7 +98,7 @@ public static class GameSounds
 
     private static float[] MakeMenuMusic()
     {
-        var seq = new SynthSequence(96, 32);
+        var seq = new SynthSequence(120, 32);
         for (int bar = 0; bar < 4; bar++)
         {
             var chord = MenuChords[bar];
@@ -158,7 +158,7 @@ public static class GameSounds
     private static float[] Shot(float body, float brightness, float thumpHz, float length, int seed)
     {
         var s = Decay(LowPass(Noise(length, 1f, seed), brightness), body);
-        Mix(s, Decay(Tone(Waveform.Sine, thumpHz * 2.2f, thumpHz * 0.45f, length), body * 1.4f), 0, 0.9f);
+        Mix(s, Decay(Glide(Waveform.Sine, thumpHz * 2.2f, thumpHz * 0.45f, length), body * 1.4f), 0, 0.9f);
         Mix(s, Decay(HighPass(Noise(0.02f, 0.8f, seed + 10), 3000f), 0.004f));
         return Normalize(Echo(s, 0.045f, 0.18f), 0.95f);
     }
@@ -168,13 +168,13 @@ public static class GameSounds
         var s = new float[Samples(1.4f)];
         Mix(s, Decay(HighPass(Noise(0.2f, 1f, 21), 1500f), 0.012f));
         Mix(s, Decay(LowPass(Noise(1.4f, 1f, 22), 700f), 0.22f), 0, 0.8f);
-        Mix(s, Decay(Tone(Waveform.Sine, 220f, 40f, 0.5f), 0.1f), 0, 0.8f);
+        Mix(s, Decay(Glide(Waveform.Sine, 220f, 40f, 0.5f), 0.1f), 0, 0.8f);
         return Normalize(Echo(s, 0.19f, 0.3f), 0.95f);
     }
 
     private static float[] Click(float hz, float seconds, int seed)
     {
-        var s = Decay(Tone(Waveform.Square, hz, hz * 0.6f, seconds, 0.5f), seconds / 6);
+        var s = Decay(Glide(Waveform.Square, hz, hz * 0.6f, seconds, 0.5f), seconds / 6);
         return Mix(s, Decay(HighPass(Noise(seconds, 0.8f, seed), 2500f), seconds / 8));
     }
 
@@ -191,7 +191,7 @@ public static class GameSounds
     private static float[] MakeExplosion()
     {
         var s = Decay(LowPass(Noise(2.2f, 1f, 41), 380f), 0.38f, 0.004f);
-        Mix(s, Decay(Tone(Waveform.Sine, 75f, 28f, 1.2f), 0.3f), 0, 1.1f);
+        Mix(s, Decay(Glide(Waveform.Sine, 75f, 28f, 1.2f), 0.3f), 0, 1.1f);
         Mix(s, Decay(LowPass(Noise(0.3f, 1f, 42), 2500f), 0.05f), 0, 0.6f);
         return Normalize(Echo(s, 0.23f, 0.3f), 0.95f);
     }
@@ -213,7 +213,7 @@ public static class GameSounds
 
     private static float[] MakeHurt()
     {
-        var s = Tone(Waveform.Saw, 290f, 170f, 0.32f, 0.8f);
+        var s = Glide(Waveform.Saw, 290f, 170f, 0.32f, 0.8f);
         // A little vibrato and a nasal filter make it a grunt rather than a beep.
         for (int i = 0; i < s.Length; i++) s[i] *= 0.8f + 0.2f * MathF.Sin(i * MathF.Tau * 28f / Rate);
         return Normalize(Envelope(LowPass(s, 1200f), 0.015f, 0.2f, 0.3f, 0.08f), 0.7f);
@@ -221,7 +221,7 @@ public static class GameSounds
 
     private static float[] MakeEnemyDeath()
     {
-        var s = Envelope(LowPass(Tone(Waveform.Saw, 230f, 65f, 0.75f, 0.8f), 900f), 0.02f, 0.5f, 0.2f, 0.15f);
+        var s = Envelope(LowPass(Glide(Waveform.Saw, 230f, 65f, 0.75f, 0.8f), 900f), 0.02f, 0.5f, 0.2f, 0.15f);
         Mix(s, Decay(LowPass(Noise(0.4f, 1f, 61), 300f), 0.08f), 0.35f, 0.8f);
         return Normalize(s, 0.8f);
     }
