@@ -42,6 +42,6 @@ public static class MainMenuScene
         var sliders = MainMenuDialogs.Build(canvas, handler);
         MainMenuIntroScreens.Build(canvas, handler);
 
-        SoundManagerPrefab.Build(world, sliders.Effects, sliders.Music);
+        SoundManagerPrefab.Build(world, sliders.Effects, sliders.Music, SceneSounds.Menu);
     }
 }

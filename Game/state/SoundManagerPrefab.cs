@@ -1,8 +1,12 @@
 using Engine;
 using Engine.Audio;
 using Engine.UI;
+using Game.Content;
 
 namespace Game.State;
+
+/// <summary>Which clips a scene's sound manager carries: each scene gets only what it plays, as clips are made on first use.</summary>
+public enum SceneSounds { Gameplay, Menu }
 
 /// <summary>Builds the sound-manager object every scene carries: five channel children, the listener, the clips.</summary>
 public static class SoundManagerPrefab
@@ -12,7 +16,8 @@ public static class SoundManagerPrefab
 
     /// <param name="volumeSlider">The effects slider of the scene's settings dialog, or null.</param>
     /// <param name="musicSlider">The music slider of the scene's settings dialog, or null.</param>
-    public static SoundManager_Script Build(World world, UiSlider volumeSlider = null, UiSlider musicSlider = null)
+    public static SoundManager_Script Build(World world, UiSlider volumeSlider = null, UiSlider musicSlider = null,
+        SceneSounds sounds = SceneSounds.Gameplay)
     {
         SoundManager_Script manager = null;
         world.Build(() =>
@@ -29,6 +34,16 @@ public static class SoundManagerPrefab
             {
                 m.volumeSilder = volumeSlider;
                 m.musicSilder = musicSlider;
+                m.buttonClick = GameSounds.ButtonClick;
+                if (sounds == SceneSounds.Menu)
+                {
+                    m.mmSound = GameSounds.MenuMusic;
+                    return;
+                }
+                m.gpSound = GameSounds.GameplayMusic;
+                m.enemyDeath = GameSounds.EnemyDeath;
+                m.levelFail = GameSounds.LevelFail;
+                m.levelComplete = GameSounds.LevelComplete;
             });
             volumeSlider?.AddListener(_ => manager.changeVolume());
             musicSlider?.AddListener(_ => manager.changeMusic_Vol());

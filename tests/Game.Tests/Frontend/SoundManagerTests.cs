@@ -89,4 +89,28 @@ public class SoundManagerTests : IDisposable
         sound.gp_Sound_Resume();
         Assert.True(sound.Channel(0).IsPlaying);
     }
+
+    [Fact]
+    public void The_menu_plays_its_looping_music_on_its_first_frame()
+    {
+        _game.Load("MainMenu");
+        var music = _game.Sound.Channel(0);
+
+        Assert.NotNull(_game.Sound.mmSound);
+        Assert.Same(_game.Sound.mmSound, music.Clip);
+        Assert.True(music.Loop);
+        Assert.True(music.IsPlaying);
+        Assert.NotNull(_game.Sound.buttonClick);
+    }
+
+    [Fact]
+    public void A_gameplay_sound_manager_carries_the_level_clips()
+    {
+        var sound = SoundManagerPrefab.Build(_game.World);
+
+        Assert.Equal(5, sound.Transform.ChildCount);
+        Assert.NotNull(sound.GetComponent<AudioListener>());
+        Assert.All(new[] { sound.gpSound, sound.buttonClick, sound.enemyDeath, sound.levelFail, sound.levelComplete }, Assert.NotNull);
+        Assert.Same(sound, SoundManager_Script._instance);
+    }
 }
