@@ -14,8 +14,8 @@ public static class MainMenuDialogs
 
     public static VolumeSliders Build(SceneObject canvas, Menus_Script_Handler handler)
     {
-        SideScreen(canvas, "StoreScreen", "商店", "STORE", Icons.Cart);
-        SideScreen(canvas, "WeaponScreen", "武器库", "ARMORY", Icons.Rifle);
+        SideScreen(canvas, "StoreScreen", "商店", "STORE", Icons.Cart, handler);
+        SideScreen(canvas, "WeaponScreen", "武器库", "ARMORY", Icons.Rifle, handler);
 
         Widgets.Dialog(canvas, "DailyRewardDialog", "每日奖励  DAILY REWARDS", Theme.AccentDark, 760, 420, out var daily);
         Image(daily, "Icon", Icons.Gift, Color.White, Centered(0.5f, 0.4f, 140, 140));
@@ -45,14 +45,15 @@ public static class MainMenuDialogs
         return Slider(body, name, Color.Hex(0x0A1020), Theme.Accent, Centered(0.62f, y, 380, 22));
     }
 
-    /// <summary>A full screen with a title and a way back to the main screen.</summary>
-    private static void SideScreen(SceneObject canvas, string name, string title, string subtitle, Sprite icon)
+    /// <summary>A full screen in place of the main screen, with a title and a way back.</summary>
+    private static void SideScreen(SceneObject canvas, string name, string title, string subtitle, Sprite icon, Menus_Script_Handler handler)
     {
         var screen = Panel(canvas, name, Theme.Scrim, Fill(), roundness: 0f);
         Widgets.RoundIcon(screen, "BackButton", Icons.Back, Theme.Steel, At(0, 0, 64, 64, 28, 22), () =>
         {
             Widgets.Click();
             screen.SetActive(false);
+            handler.main_menu_screen?.SetActive(true);
         });
         Widgets.Title(screen, title, subtitle, Theme.Accent, Centered(0.5f, 0, 600, 76, 0, 58));
         var panel = Panel(screen, "Panel", Theme.Panel, Centered(0.5f, 0.55f, 900, 440), roundness: 0.08f);

@@ -89,7 +89,6 @@ public static class MainMenuMainScreen
         lockImage.AddComponent<UiButton>().AddListener(handler.HalloweenModeUnlockChecker);
         Image(lockImage, "LockIcon", Icons.Lock, Color.White, Centered(0.5f, 0.32f, 110, 110));
         Label(lockImage, "LockText", "完成战役第5关解锁", 30, Theme.Text, Centered(0.5f, 0, 360, 44, 0, 212));
-        Label(lockImage, "LockHint", "LOCKED", 18, Theme.Pumpkin, Centered(0.5f, 0, 360, 26, 0, 246)).Shadow = false;
         handler.LockImageMode = lockImage;
     }
 
@@ -121,8 +120,8 @@ public static class MainMenuMainScreen
         var row = Group(screen, "MenuButtons", r => { r.AnchorMin = new(0, 1); r.AnchorMax = new(1, 1); r.Pivot = new(0.5f, 1); r.SizeDelta = new(0, 110); r.AnchoredPosition = new(0, -18); });
         var tiles = new (string Name, Sprite Icon, string Caption, Action Click)[]
         {
-            ("StoreButton", Icons.Cart, "商店", () => { Widgets.Click(); handler.StoreScreen(); Show(screen, "StoreScreen"); }),
-            ("WeaponsButton", Icons.Rifle, "武器", () => { Widgets.Click(); Show(screen, "WeaponScreen"); }),
+            ("StoreButton", Icons.Cart, "商店", () => { Widgets.Click(); handler.StoreScreen(); Replace(screen, "StoreScreen"); }),
+            ("WeaponsButton", Icons.Rifle, "武器", () => { Widgets.Click(); Replace(screen, "WeaponScreen"); }),
             ("DailyRewardsButton", Icons.Gift, "每日奖励", () => { Widgets.Click(); Show(screen, "DailyRewardDialog"); }),
             ("MoreGamesButton", Icons.Apps, "更多游戏", MenuHostLinks.MoreGames),
             ("RateButton", Icons.Star, "评分", MenuHostLinks.Rate),
@@ -140,7 +139,14 @@ public static class MainMenuMainScreen
     }
 
     private static readonly Sprite LockedCardShade = new("LockedCardShade", (p, r, tint) =>
-        p.FillRoundedRect(r, 0.12f, Theme.Tinted(Theme.Night.WithAlpha((byte)238), tint)));
+        p.FillRoundedRect(r, 0.12f, Theme.Tinted(Theme.Night.WithAlpha((byte)246), tint)));
 
     private static void Show(SceneObject anyInScene, string name) => anyInScene.World.FindAny(name)?.SetActive(true);
+
+    /// <summary>Opens a full screen in place of the main screen; its back button brings the main screen back.</summary>
+    private static void Replace(SceneObject mainScreen, string name)
+    {
+        Show(mainScreen, name);
+        mainScreen.SetActive(false);
+    }
 }

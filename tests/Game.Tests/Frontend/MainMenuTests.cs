@@ -148,6 +148,22 @@ public class MainMenuTests : IDisposable
         Assert.Equal("2450", label.Text);
     }
 
+    [Theory]
+    [InlineData("StoreButton", "StoreScreen")]
+    [InlineData("WeaponsButton", "WeaponScreen")]
+    public void Side_screens_take_the_main_screens_place_until_their_back_button(string button, string screen)
+    {
+        _game.Load("MainMenu");
+
+        _game.Click(button);
+        Assert.True(_game.Shown(screen));
+        Assert.False(_game.Shown("MainMenuScreen"));
+
+        _game.Click(screen, "BackButton");
+        Assert.False(_game.Shown(screen));
+        Assert.True(_game.Shown("MainMenuScreen"));
+    }
+
     [Fact]
     public void Several_hundred_frames_of_menu_use_log_no_errors()
     {
