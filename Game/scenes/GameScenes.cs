@@ -13,6 +13,7 @@ public static class GameScenes
         world.Scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
         world.Scenes.Register(Showcase, ShowcaseScene.Build);
         world.Scenes.Register(SandboxScene.Name, SandboxScene.Build);
+        CharacterScreensPreview.RegisterAll(world);
     }
 
     /// <summary>The scene the game opens with when no other is asked for.</summary>

@@ -35,7 +35,7 @@ public static class CharacterScreensLayout
         s.rightArrow = Arrow(screen, "RightArrow", CharacterScreensSprites.ArrowRight, Centered(0, 0.5f, 76, 76, 630, 10), () => s.ArrowClicked(false));
         s.selectedImage = SelectedBadge(screen, Centered(0, 0, 200, 48, 360, 112));
 
-        var panel = Panel(screen, "DetailsPanel", roster.Panel, r => r.At(new Vector2(1, 0.5f), new Vector2(500, 500), new Vector2(-40, 10), new Vector2(1, 0.5f)), roundness: 0.08f);
+        var panel = Panel(screen, "DetailsPanel", roster.Panel, r => r.At(new Vector2(1, 0), new Vector2(500, 540), new Vector2(-40, 112), new Vector2(1, 0)), roundness: 0.08f);
         panel.GetComponent<UiImage>().OutlineColor = roster.Accent;
         Label(panel, "Header", "属性", 30, Theme.Text, Centered(0.5f, 0, 440, 48, 0, 40));
         var bars = StatNames.Select((name, k) => StatBar(panel, name, StatColors[k], 90 + k * 60)).ToArray();
@@ -52,11 +52,11 @@ public static class CharacterScreensLayout
             extraBalances.Add(Label(panel, "BalanceText", "0", 24, Theme.Text, At(0, 0, 200, 32, 202, 390), TextAlign.Left));
         }
 
-        s.selectButton = Widgets.Button(screen, "SelectButton", "出发", roster.Accent, Centered(1, 0, 300, 72, -290, 590),
+        s.selectButton = Widgets.Button(screen, "SelectButton", "出发", roster.Accent, Centered(1, 0, 300, 72, -290, 584),
             s.SelectClicked, fontSize: 32, icon: Icons.Play, textColor: Theme.Night).Object;
         s.BuySprite = CharacterScreensSprites.Buy;
         s.UnlockSprite = CharacterScreensSprites.Unlock;
-        s.buyButton = PulsingButton(screen, "BuyButton", s.BuySprite, Centered(1, 0, 375, 90, -290, 590), s.BuyClicked);
+        s.buyButton = PulsingButton(screen, "BuyButton", s.BuySprite, Centered(1, 0, 375, 90, -290, 584), s.BuyClicked);
 
         CharacterScreensDialogs.Build(screen, s, roster, extraBalances);
         return extraBalances;
@@ -87,8 +87,7 @@ public static class CharacterScreensLayout
     {
         var holder = stage.World.CreateObject("Robot " + position, stage);
         var figure = CharacterModels.Build(stage.World, holder, roster.Halloween, roster.Bodies[position]);
-        figure.Transform.LocalEulerAngles = new Vector3(0, 200, 0);
-        figure.AddComponent<Turntable>();
+        figure.AddComponent<Turntable>(t => t.StartYaw = CharacterScreensStage.FaceCameraYaw);
         var plate = Group(holder, "NamePlate", Centered(0, 1, 360, 92, 360, -66));
         Label(plate, "NameText", roster.NameAt(position), 40, Theme.Text, At(0.5f, 0, 360, 52));
         Label(plate, "RoleText", roster.Roles[position], 22, roster.Accent, At(0.5f, 1, 360, 34)).Shadow = false;

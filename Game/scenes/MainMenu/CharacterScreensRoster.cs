@@ -46,7 +46,7 @@ public sealed record CharacterScreensRoster(
         Accent: Color.Hex(0xFF7B1C),
         Panel: Color.Hex(0x2A1240, 235),
         Bodies: new[] { 0, 1, 2, 3, 4, 5 },
-        Roles: new[] { "南瓜怪", "骨架", "怪物", "木乃伊", "吸血鬼", "女巫" },
+        Roles: new[] { "稻草人", "亡灵", "怪物", "古墓守卫", "吸血鬼", "魔法师" },
         Stamina: new[] { 0.5f, 0.75f, 0.45f, 0.6f, 0.8f, 0.9f },
         Health: new[] { 0.5f, 0.4f, 0.9f, 0.75f, 0.7f, 0.8f },
         Energy: new[] { 0.5f, 0.6f, 0.55f, 0.65f, 0.85f, 0.95f },
