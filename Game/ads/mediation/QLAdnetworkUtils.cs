@@ -29,13 +29,13 @@ public static class QLAdnetworkUtils
         QLEventCounterKeys.Compose(kind, (int)network, (int)placement, sceneSession ? 1 : 0, failOver ? 1 : 0);
 
     public static void saveAdNetworkRequest(AdNetwork adapter, bool isSceneSession) =>
-        QLEventCounters.Add(Store, TAG_REQUEST, adapter, isSceneSession);
+        QLEventCounters.Add(Store, QLEventCounterKeys.KindRequest, adapter, isSceneSession);
 
     public static void saveAdNetworkImpression(AdNetwork adapter, bool isSceneSession) =>
-        QLEventCounters.Add(Store, TAG_IMPRESSION, adapter, isSceneSession);
+        QLEventCounters.Add(Store, QLEventCounterKeys.KindImpression, adapter, isSceneSession);
 
     public static void saveAdNetworkClick(AdNetwork adapter, bool isSceneSession) =>
-        QLEventCounters.Add(Store, TAG_CLICK, adapter, isSceneSession);
+        QLEventCounters.Add(Store, QLEventCounterKeys.KindClick, adapter, isSceneSession);
 
     /// <summary>{"eventStats": [records]} in walk order, or an empty object when every counter is 0.</summary>
     public static JsonObject getQueueEventStats() => QLEventStatsJson.ToSnapshot(QLEventCounters.Collect(Store));

@@ -15,7 +15,18 @@ internal static class QLEventCounterKeys
     public static readonly IReadOnlyList<PlaceholderName> Placements = QLEnumOrder.Walk<PlaceholderName>();
 
     private static readonly string[] Kinds = { QLAdnetworkUtils.TAG_REQUEST, QLAdnetworkUtils.TAG_IMPRESSION, QLAdnetworkUtils.TAG_CLICK };
+    private static readonly Dictionary<int, int> NetworkIndex = Networks.Select((n, i) => (n, i)).ToDictionary(x => (int)x.n, x => x.i);
+    private static readonly Dictionary<int, int> PlacementIndex = Placements.Select((p, i) => (p, i)).ToDictionary(x => (int)x.p, x => x.i);
     private static string[] _table;
+
+    /// <summary>Key of a counter by its numbers; the ready-made one when the numbers are known values.</summary>
+    public static string Key(int kind, int network, int placement, int sceneSession, int failOver)
+    {
+        if (NetworkIndex.TryGetValue(network, out int n) && PlacementIndex.TryGetValue(placement, out int p)
+            && sceneSession is 0 or 1 && failOver is 0 or 1)
+            return Get(n, p, sceneSession | (failOver << 1), kind);
+        return Compose(Kinds[kind], network, placement, sceneSession, failOver);
+    }
 
     /// <summary>Pair index 0..3 gives (scenesession, failover) = (0,0), (1,0), (0,1), (1,1).</summary>
     public static int SceneSessionOf(int pair) => pair & 1;

@@ -5,10 +5,10 @@ namespace Game.Ads.Mediation;
 /// <summary>The ad-event counters in stored settings: counting, collecting a snapshot, and subtracting a delivery.</summary>
 internal static class QLEventCounters
 {
-    public static void Add(SettingsStore store, string kind, AdNetwork adapter, bool isSceneSession)
+    public static void Add(SettingsStore store, int kind, AdNetwork adapter, bool isSceneSession)
     {
         if (store == null || adapter == null) return;
-        string key = QLEventCounterKeys.Compose(kind, (int)adapter.networkName, (int)adapter.shownForPlaceholder,
+        string key = QLEventCounterKeys.Key(kind, (int)adapter.networkName, (int)adapter.shownForPlaceholder,
             isSceneSession ? 1 : 0, adapter.isFailOver ? 1 : 0);
         int n = store.GetInt(key, 0);
         if (n < int.MaxValue) store.SetInt(key, n + 1);
@@ -45,9 +45,9 @@ internal static class QLEventCounters
         if (store == null) return;
         foreach (var r in delivered)
         {
-            SubtractOne(store, QLAdnetworkUtils.TAG_REQUEST, r, r.request);
-            SubtractOne(store, QLAdnetworkUtils.TAG_IMPRESSION, r, r.impression);
-            SubtractOne(store, QLAdnetworkUtils.TAG_CLICK, r, r.click);
+            SubtractOne(store, QLEventCounterKeys.KindRequest, r, r.request);
+            SubtractOne(store, QLEventCounterKeys.KindImpression, r, r.impression);
+            SubtractOne(store, QLEventCounterKeys.KindClick, r, r.click);
         }
     }
 
@@ -73,9 +73,9 @@ internal static class QLEventCounters
         return n;
     }
 
-    private static void SubtractOne(SettingsStore store, string kind, QLEventStatsRecord r, int delivered)
+    private static void SubtractOne(SettingsStore store, int kind, QLEventStatsRecord r, int delivered)
     {
-        string key = QLEventCounterKeys.Compose(kind, r.adID, r.sceneID, r.scenesession, r.failover);
+        string key = QLEventCounterKeys.Key(kind, r.adID, r.sceneID, r.scenesession, r.failover);
         int n = store.GetInt(key, 0);
         if (n > 0) store.SetInt(key, Math.Max(0, n - Math.Max(0, delivered)));
     }

@@ -45,17 +45,17 @@ internal static class QLStatsInFlight
         foreach (var f in list)
             foreach (var r in f.Records)
             {
-                Add(reserved, QLAdnetworkUtils.TAG_REQUEST, r, r.request);
-                Add(reserved, QLAdnetworkUtils.TAG_IMPRESSION, r, r.impression);
-                Add(reserved, QLAdnetworkUtils.TAG_CLICK, r, r.click);
+                Add(reserved, QLEventCounterKeys.KindRequest, r, r.request);
+                Add(reserved, QLEventCounterKeys.KindImpression, r, r.impression);
+                Add(reserved, QLEventCounterKeys.KindClick, r, r.click);
             }
         return reserved;
     }
 
-    private static void Add(Dictionary<string, int> reserved, string kind, QLEventStatsRecord r, int count)
+    private static void Add(Dictionary<string, int> reserved, int kind, QLEventStatsRecord r, int count)
     {
         if (count <= 0) return;
-        string key = QLEventCounterKeys.Compose(kind, r.adID, r.sceneID, r.scenesession, r.failover);
+        string key = QLEventCounterKeys.Key(kind, r.adID, r.sceneID, r.scenesession, r.failover);
         reserved.TryGetValue(key, out int n);
         reserved[key] = n + count;
     }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Engine.Settings;
@@ -9,10 +10,9 @@ internal static class QLSyncRequestBody
 {
     private static readonly JsonWriterOptions Options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    /// <param name="redactToken">For log lines: the session token is a credential and stays out of the log.</param>
-    public static string Build(Quillon sdk, SettingsStore settings, IReadOnlyList<QLEventStatsRecord> records, bool redactToken = false)
+    public static string Build(Quillon sdk, SettingsStore settings, IReadOnlyList<QLEventStatsRecord> records)
     {
-        using var buffer = new MemoryStream();
+        var buffer = new ArrayBufferWriter<byte>(1024 + records.Count * 112);
         using (var w = new Utf8JsonWriter(buffer, Options))
         {
             w.WriteStartObject();
@@ -25,8 +25,7 @@ internal static class QLSyncRequestBody
             w.WriteString("appID", settings.GetString(QuillonKeys.AppID, ""));
             w.WriteString("deviceID", settings.GetString(QuillonKeys.DeviceID, ""));
             w.WriteString("region", settings.GetString(QuillonKeys.Region, ""));
-            string token = settings.GetString(QuillonKeys.SessionToken, "");
-            w.WriteString("sessionToken", redactToken && token.Length > 0 ? "***" : token);
+            w.WriteString("sessionToken", settings.GetString(QuillonKeys.SessionToken, ""));
             if (records.Count > 0)
             {
                 w.WritePropertyName("adsQueueEventStats");
@@ -34,6 +33,15 @@ internal static class QLSyncRequestBody
             }
             w.WriteEndObject();
         }
-        return System.Text.Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+        return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    /// <summary>The body for a log line: the session token is a credential and stays out of the log.</summary>
+    public static string ForLog(string body, SettingsStore settings)
+    {
+        string token = settings.GetString(QuillonKeys.SessionToken, "");
+        if (token.Length == 0) return body;
+        string written = JsonEncodedText.Encode(token, Options.Encoder).ToString();
+        return body.Replace("\"sessionToken\":\"" + written + "\"", "\"sessionToken\":\"***\"", StringComparison.Ordinal);
     }
 }

@@ -48,10 +48,11 @@ public sealed class ServerConfig
         var records = QLEventCounters.Collect(settings);
         if (records.Count == 0 && functionID != 1) yield break;
 
+        string json = QLSyncRequestBody.Build(sdk, settings, records);
         var log = QLLogManager.Instance;
         if (log.logEnabled && log.isDebug)
-            log.Log(QLLogType.DEV, Cls, nameof(sendMediationStats), "strJSON = " + QLSyncRequestBody.Build(sdk, settings, records, redactToken: true));
-        string body = QLAdnetworkUtils.CompressJson(QLSyncRequestBody.Build(sdk, settings, records));
+            log.Log(QLLogType.DEV, Cls, nameof(sendMediationStats), "strJSON = " + QLSyncRequestBody.ForLog(json, settings));
+        string body = QLAdnetworkUtils.CompressJson(json);
         var flight = records.Count > 0 ? QLStatsInFlight.Reserve(settings, records) : null;
 
         var request = networkCall(functionID, body);
