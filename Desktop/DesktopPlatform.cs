@@ -23,6 +23,8 @@ public sealed class DesktopPlatform : IPlatform
     public int QualityLevel { get; private set; } = 3;
     public bool VSync { get; private set; } = true;
     public int AntiAliasing { get; private set; } = 4;
+    /// <summary>Sun shadows from the "Medium" preset up.</summary>
+    public bool Shadows => QualityLevel >= 2;
     /// <summary>False when there is no window (the platform only records requests).</summary>
     public bool HasWindow { get; set; }
 

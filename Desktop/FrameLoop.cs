@@ -44,6 +44,7 @@ public sealed class FrameLoop
         _input.SyncCursor(world);
         _audio?.Sweep();
 
+        _scene.ShadowsEnabled = _platform.Shadows;
         Raylib.BeginDrawing();
         _scene.Draw(world, world.Screen.Width, world.Screen.Height, _platform.CurrentShake(world.Time.UnscaledTime));
         _ui.Draw(world);

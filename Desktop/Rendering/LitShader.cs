@@ -36,7 +36,31 @@ public sealed class LitShader : IDisposable
         uniform float fogDensity;
         uniform vec3 viewPos;
         uniform float unlit;
+        uniform mat4 lightVP;
+        uniform sampler2D shadowMap;
+        uniform float shadowOn;
+        uniform vec3 shadowCenter;
+        uniform float shadowReach;
         out vec4 finalColor;
+
+        // 0 = in the sun's shadow, 1 = lit; softened over nine taps and faded out at the edge of the map.
+        float sunlight(vec3 n, vec3 toLight)
+        {
+            if (shadowOn < 0.5) return 1.0;
+            vec4 p = lightVP * vec4(fragPosition, 1.0);
+            vec3 c = p.xyz / p.w * 0.5 + 0.5;
+            if (c.x <= 0.0 || c.x >= 1.0 || c.y <= 0.0 || c.y >= 1.0 || c.z >= 1.0) return 1.0;
+            float bias = max(0.0016 * (1.0 - dot(n, toLight)), 0.0005);
+            vec2 texel = 1.0 / vec2(textureSize(shadowMap, 0));
+            float lit = 0.0;
+            for (int x = -1; x <= 1; x++)
+                for (int y = -1; y <= 1; y++)
+                    lit += c.z - bias > texture(shadowMap, c.xy + vec2(x, y) * texel * 1.25).r ? 0.0 : 1.0;
+            lit /= 9.0;
+            float edge = length(fragPosition.xz - shadowCenter.xz) / shadowReach;
+            return mix(lit, 1.0, smoothstep(0.75, 1.0, edge));
+        }
+
         void main()
         {
             vec3 base = colDiffuse.rgb;
@@ -46,6 +70,7 @@ public sealed class LitShader : IDisposable
             vec3 toLight = normalize(-lightDir);
             vec3 toEye = normalize(viewPos - fragPosition);
             float diffuse = max(dot(n, toLight), 0.0);
+            if (diffuse > 0.0) diffuse *= sunlight(n, toLight);
             // Sky light from above, darker bounce from below, so faces away from the sun keep their shape.
             vec3 amb = ambient * mix(0.55, 1.2, n.y * 0.5 + 0.5);
             float highlight = pow(max(dot(n, normalize(toLight + toEye)), 0.0), 28.0) * 0.18 * step(0.001, diffuse);
@@ -58,6 +83,8 @@ public sealed class LitShader : IDisposable
         """;
 
     private readonly int _lightDir, _lightColor, _ambient, _fogColor, _fogDensity, _viewPos, _unlit;
+    private readonly int _lightVP, _shadowMap, _shadowOn, _shadowCenter, _shadowReach;
+    private const int ShadowSlot = 10;
 
     public LitShader()
     {
@@ -69,6 +96,33 @@ public sealed class LitShader : IDisposable
         _fogDensity = Raylib.GetShaderLocation(Shader, "fogDensity");
         _viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
         _unlit = Raylib.GetShaderLocation(Shader, "unlit");
+        _lightVP = Raylib.GetShaderLocation(Shader, "lightVP");
+        _shadowMap = Raylib.GetShaderLocation(Shader, "shadowMap");
+        _shadowOn = Raylib.GetShaderLocation(Shader, "shadowOn");
+        _shadowCenter = Raylib.GetShaderLocation(Shader, "shadowCenter");
+        _shadowReach = Raylib.GetShaderLocation(Shader, "shadowReach");
+    }
+
+    /// <summary>Binds the sun's depth map for the lit pass (null turns shadows off).</summary>
+    public void SetShadows(ShadowMap map)
+    {
+        bool on = map != null && map.IsValid;
+        Raylib.SetShaderValue(Shader, _shadowOn, on ? 1f : 0f, ShaderUniformDataType.Float);
+        if (!on) return;
+        Raylib.SetShaderValueMatrix(Shader, _lightVP, map.LightViewProjection);
+        Raylib.SetShaderValue(Shader, _shadowCenter, map.Center, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _shadowReach, ShadowMap.Reach, ShaderUniformDataType.Float);
+        Rlgl.ActiveTextureSlot(ShadowSlot);
+        Rlgl.EnableTexture(map.DepthTexture);
+        Raylib.SetShaderValue(Shader, _shadowMap, ShadowSlot, ShaderUniformDataType.Int);
+        Rlgl.ActiveTextureSlot(0);
+    }
+
+    public static void UnbindShadows()
+    {
+        Rlgl.ActiveTextureSlot(ShadowSlot);
+        Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(0);
     }
 
     public Shader Shader { get; }

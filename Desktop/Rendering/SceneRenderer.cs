@@ -11,11 +11,14 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly ShapeMeshes _meshes = new();
     private readonly LitShader _shader = new();
     private readonly DrawList _list = new();
+    private readonly List<DrawItem> _casters = new();
+    private readonly ShadowMap _shadow = new();
     private readonly Random _shakeNoise = new(7);
     private Material _material;
     private Frustum _frustum;
     private Vector3 _eye;
     private float _farSquared;
+    private Vector3 _shadowFocus;
 
     public SceneRenderer()
     {
@@ -56,17 +59,26 @@ public sealed unsafe class SceneRenderer : IDisposable
         _farSquared = far * far;
 
         _list.Clear();
+        _casters.Clear();
         CulledShapes = 0;
+        _shadowFocus = eye + forward * (ShadowMap.Reach * 0.6f);
         var roots = world.Roots;
         for (int i = 0; i < roots.Count; i++) Collect(roots[i]);
         _list.SortTransparent();
         DrawnMeshes = _list.Count;
 
+        bool shadows = ShadowsEnabled && _shadow.IsValid && _casters.Count > 0;
+        if (shadows) DrawShadowMap(world.Render.LightDirection);
+
+        // Sky: the camera's colour overhead fading into the fog at the horizon.
+        Raylib.DrawRectangleGradientV(0, 0, width, height, Colors.ToRaylib(camera.ClearColor), Colors.ToRaylib(Engine.Rendering.Color.Lerp(camera.ClearColor, world.Render.FogColor, 0.85f)));
         Rlgl.SetClipPlanes(near, camera.Far);
         Raylib.BeginMode3D(new Camera3D(eye, eye + forward, up, camera.FieldOfView, CameraProjection.Perspective));
         _shader.SetScene(world.Render, eye);
+        _shader.SetShadows(shadows ? _shadow : null);
         _shader.SetUnlit(false);
         DrawAll(_list.Lit);
+        if (shadows) LitShader.UnbindShadows();
         _shader.SetUnlit(true);
         DrawAll(_list.Unlit);
         if (_list.Transparent.Count > 0)
@@ -81,6 +93,21 @@ public sealed unsafe class SceneRenderer : IDisposable
             Rlgl.EnableDepthMask();
         }
         Raylib.EndMode3D();
+    }
+
+    /// <summary>Sun shadows on lit shapes (off for comparisons and very slow machines).</summary>
+    public bool ShadowsEnabled { get; set; } = true;
+
+    private void DrawShadowMap(Vector3 lightDirection)
+    {
+        if (lightDirection.LengthSquared() < 1e-8f) lightDirection = -Vector3.UnitY;
+        _shadow.Begin(_shadowFocus, lightDirection);
+        _shader.SetUnlit(true);
+        // Back faces only: the sun-side surface then never shadows itself.
+        Rlgl.SetCullFace(0);
+        for (int i = 0; i < _casters.Count; i++) DrawOne(_casters[i]);
+        Rlgl.SetCullFace(1);
+        _shadow.End();
     }
 
     private float Jitter() => (float)(_shakeNoise.NextDouble() * 2 - 1);
@@ -100,6 +127,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (shape.Color.A == 0) return;
         var matrix = shape.DrawMatrix;
         var (center, radius) = ShapeBounds.Of(matrix);
+        if (shape.CastsShadow && !shape.Unlit && shape.Color.A == 255 && shape.Kind != ShapeKind.Plane)
+            AddCaster(shape, matrix, center, radius);
         float distanceSquared = Vector3.DistanceSquared(center, _eye);
         float reach = MathF.Sqrt(_farSquared) + radius;
         if (distanceSquared > reach * reach || !_frustum.Intersects(center, radius))
@@ -111,6 +140,19 @@ public sealed unsafe class SceneRenderer : IDisposable
         bool far = radius * radius < ShapeMeshes.FarRatio * ShapeMeshes.FarRatio * distanceSquared;
         _meshes.AddParts(shape, matrix, _list, template, far);
     }
+
+    /// <summary>Shapes near enough to the viewer to throw a shadow into the sun's square, drawn coarse (depth only).</summary>
+    private void AddCaster(MeshShape shape, in Matrix4x4 matrix, Vector3 center, float radius)
+    {
+        float r = ShadowMap.Reach * 1.5f + radius;
+        if (Vector3.DistanceSquared(center, _shadowFocus) > r * r) return;
+        var scratch = _casterScratch;
+        scratch.Clear();
+        _meshes.AddParts(shape, matrix, scratch, new DrawItem(default, default, Raylib_cs.Color.White, false, 0), far: true);
+        _casters.AddRange(scratch.Lit);
+    }
+
+    private readonly DrawList _casterScratch = new();
 
     private void DrawAll(List<DrawItem> items)
     {
@@ -127,6 +169,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
+        _shadow.Dispose();
         _shader.Dispose();
     }
 }
