@@ -72,6 +72,12 @@ public class Quillon : Component
         Object.KeepAcrossLoads();
     }
 
+    /// <summary>Going to the background after start-up delivers the queued statistics.</summary>
+    public override void OnApplicationPause(bool paused)
+    {
+        if (paused && isInitialized) StartRoutine(ServerConfig.Instance.sendMediationStats(2, this));
+    }
+
     public override void OnDestroy()
     {
         if (_instance == this) _instance = null;

@@ -128,8 +128,7 @@ public sealed class ServerConfig
     public static string getResponseString(QLWebRequest request)
     {
         if (request == null) return "";
-        string encoding = (request.GetResponseHeader("Content-Encoding") ?? request.GetResponseHeader("CONTENT-ENCODING") ?? "").ToLowerInvariant();
-        if (encoding != "gzip" && encoding != "binary/octet stream") return request.text ?? "";
+        if (!IsCompressedAnswer(request)) return request.text ?? "";
         try
         {
             return QLAdnetworkUtils.UnZip(request.text);
@@ -139,6 +138,13 @@ public sealed class ServerConfig
             QLLogManager.Instance.Log(QLLogType.ERROR, Cls, nameof(getResponseString), "Exception occured while Unzipping json..." + e.Message);
             return "";
         }
+    }
+
+    /// <summary>Whether the answer's content encoding ("Content-Encoding", else "CONTENT-ENCODING") says it is compressed.</summary>
+    public static bool IsCompressedAnswer(QLWebRequest request)
+    {
+        string encoding = (request?.GetResponseHeader("Content-Encoding") ?? request?.GetResponseHeader("CONTENT-ENCODING") ?? "").ToLowerInvariant();
+        return encoding == "gzip" || encoding == "binary/octet stream";
     }
 
     private void Finish(int functionID, Quillon sdk, QLWebRequest request, string failure, List<QLEventStatsRecord> records, QLStatsInFlight.Flight flight)
