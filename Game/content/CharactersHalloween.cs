@@ -24,7 +24,7 @@ public static class HalloweenCharacters
         new CharacterLook("吸血伯爵", Female: false, Height: 1.88f, Bulk: 0.95f,
             Skin: Color.Hex(0xE6E2EC), Top: Color.Hex(0x121018), Legs: Color.Hex(0x121018), Boots: Color.Hex(0x050505),
             Eyes: Color.Hex(0xE0202A), Dress: Vampire) { GlowingEyes = true },
-        new CharacterLook("月影女巫", Female: true, Height: 1.74f, Bulk: 0.92f,
+        new CharacterLook("女巫", Female: true, Height: 1.74f, Bulk: 0.92f,
             Skin: Color.Hex(0x9CCB6B), Top: Color.Hex(0x4B2169), Legs: Color.Hex(0x2A1238), Boots: Color.Hex(0x0E0E10),
             Eyes: Color.Hex(0xFFD800), Dress: Witch) { GlowingEyes = true },
     };
@@ -130,7 +130,7 @@ public static class HalloweenCharacters
         float skirt = b.LegLength * 0.88f;
         Part(b.Root, "Skirt", ShapeKind.Cone, Color.Hex(0x3E1A57), new Vector3(b.TorsoWidth * 2.1f, skirt, b.TorsoWidth * 1.9f), new Vector3(0, b.LegLength + 0.06f - skirt / 2, 0));
         Part(b.Root, "Sash", ShapeKind.Cube, Color.Hex(0xFF7B1C), new Vector3(b.TorsoWidth * 1.02f, 0.05f, b.TorsoDepth * 1.05f), new Vector3(0, b.LegLength + 0.08f, 0));
-        var broom = Part(b.ArmR, "Broom", ShapeKind.Cylinder, Color.Hex(0x6B4423), new Vector3(0.035f, 1.3f, 0.035f), new Vector3(0, -0.35f, -0.05f), new Vector3(12, 0, 0));
-        Part(broom, "Bristles", ShapeKind.Cone, Color.Hex(0xC9A45C), new Vector3(0.2f, 0.32f, 0.2f), new Vector3(0, -0.66f, 0));
+        var broom = Part(b.ArmR, "Broom", ShapeKind.Cylinder, Color.Hex(0x6B4423), new Vector3(0.035f, 1.3f, 0.035f), new Vector3(0, -0.6f, -0.05f), new Vector3(12, 0, 0));
+        Part(broom, "Bristles", ShapeKind.Cone, Color.Hex(0xC9A45C), new Vector3(0.2f, 0.32f, 0.2f), new Vector3(0, -0.7f, 0));
     }
 }

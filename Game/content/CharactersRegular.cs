@@ -16,7 +16,7 @@ public static class RegularCharacters
             Skin: Color.Hex(0xC68A5E), Top: Color.Hex(0x5E6B2E), Legs: Color.Hex(0x4A4030), Boots: Color.Hex(0x2A2118),
             Eyes: Color.Hex(0x3B2A1A), Dress: Scout) { Sleeves = Color.Hex(0xC68A5E) },
         new CharacterLook("渡鸦", Female: true, Height: 1.74f, Bulk: 1.0f,
-            Skin: Color.Hex(0xE8B896), Top: Color.Hex(0x343C4A), Legs: Color.Hex(0x2A303C), Boots: Color.Hex(0x101114),
+            Skin: Color.Hex(0xE8B896), Top: Color.Hex(0x1E2228), Legs: Color.Hex(0x262B33), Boots: Color.Hex(0x101114),
             Eyes: Color.Hex(0x2B5E8C), Dress: Operator) { Hands = Color.Hex(0x141414) },
         new CharacterLook("坦克", Female: false, Height: 1.92f, Bulk: 1.38f,
             Skin: Color.Hex(0x8D5A3B), Top: Color.Hex(0xB89B6A), Legs: Color.Hex(0x8C7550), Boots: Color.Hex(0x3B2E1E),

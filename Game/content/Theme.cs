@@ -6,7 +6,7 @@ namespace Game.Content;
 public static class Theme
 {
     public static readonly Color Night = Color.Hex(0x0B1220);
-    public static readonly Color Scrim = Color.Hex(0x060A12, 215);
+    public static readonly Color Scrim = Color.Hex(0x060A12, 200);
     public static readonly Color Panel = Color.Hex(0x14213A, 235);
     public static readonly Color PanelLight = Color.Hex(0x1F3356, 240);
     public static readonly Color PanelEdge = Color.Hex(0x3A5A8C);

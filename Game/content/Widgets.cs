@@ -84,7 +84,7 @@ public static class Widgets
         out SceneObject body, Action onClose = null)
     {
         var root = UiBuilder.Panel(parent, name, Theme.Scrim, UiBuilder.Fill(), roundness: 0f);
-        var panel = UiBuilder.Panel(root, "Panel", Theme.Panel.WithAlpha((byte)252), UiBuilder.Centered(0.5f, 0.5f, width, height), roundness: 0.08f);
+        var panel = UiBuilder.Panel(root, "Panel", Theme.Panel, UiBuilder.Centered(0.5f, 0.5f, width, height), roundness: 0.08f);
         panel.GetComponent<UiImage>().OutlineColor = Theme.PanelEdge;
         UiBuilder.Panel(panel, "Header", header, r => { r.AnchorMin = new(0, 0); r.AnchorMax = new(1, 0); r.Pivot = new(0.5f, 0); r.SizeDelta = new(0, 72); }, roundness: 0.5f);
         UiBuilder.Label(panel, "TitleText", title, 32, Theme.Text, r => { r.AnchorMin = new(0, 0); r.AnchorMax = new(1, 0); r.Pivot = new(0.5f, 0); r.SizeDelta = new(-140, 72); });

@@ -6,7 +6,7 @@ namespace Game.Objects;
 /// <summary>Switches on a trigger that starts disabled (the ledge's climb volume) when anything arrives.</summary>
 public sealed class EdgeClimbTriggerActivate : Component
 {
-    public Collider triggerToActivate;
+    public BoxCollider triggerToActivate;
 
     public override void OnTriggerEnter(Collider other)
     {

@@ -14,8 +14,7 @@ public class SmallTriggerTests : IDisposable
     [Fact]
     public void Anything_entering_the_edge_volume_switches_on_the_climb_trigger()
     {
-        var climb = ProbeCollider.On(_world, "ClimbTrigger");
-        climb.IsTrigger = true;
+        var climb = _world.CreateObject("ClimbTrigger").AddComponent<Engine.Physics.BoxCollider>(b => b.IsTrigger = true);
         climb.Enabled = false;
         var edge = _world.CreateObject("Edge").AddComponent<EdgeClimbTriggerActivate>(e => e.triggerToActivate = climb);
 
