@@ -16,6 +16,7 @@ public static class CharacterScreensDialogs
 {
     public static void Build(SceneObject screen, CharacterSelectionScreen s, CharacterScreensRoster roster, List<UiText> balances)
     {
+        // Only the regular screen shows the balance in its dialogs; the other one has a single balance label.
         bool balanceInDialogs = !roster.Halloween;
 
         s.confirmationDialogue = Dialog(screen, "ConfirmationDialogue", roster, out var confirm);
@@ -24,6 +25,7 @@ public static class CharacterScreensDialogs
         Label(s.FreeOfCost, "Text", "免费", 30, Theme.Text, Fill());
         s.FreeOfCost.SetActive(false);
         if (balanceInDialogs) balances.Add(Balance(confirm, 178));
+        else Image(confirm, "Pumpkin", Icons.Pumpkin, Color.White, Centered(0.5f, 0, 72, 72, 0, 196));
         s.yesButton = CharacterScreensLayout.PulsingButton(confirm, "YesButton", CaptionSprite("是", Theme.Success), Centered(0.5f, 1, 250, 90, -120, -62), s.YesClicked);
         s.noButton = Widgets.Button(confirm, "NoButton", "否", Theme.Danger, Centered(0.5f, 1, 200, 72, 120, -62), s.NoClicked, fontSize: 32).Object;
 
@@ -31,6 +33,7 @@ public static class CharacterScreensDialogs
         s.PurchaseText = Title(success, "PurchaseText", "角色购买！");
         Image(success, "Star", Icons.Star, Color.White, Centered(0.5f, 0, 84, 84, 0, 140));
         if (balanceInDialogs) balances.Add(Balance(success, 198));
+        else Image(success, "Pumpkin", Icons.Pumpkin, Color.White, Centered(0.5f, 0, 56, 56, 0, 204));
         s.okButton = CharacterScreensLayout.PulsingButton(success, "OkButton", CaptionSprite("好的", roster.Accent), Centered(0.5f, 1, 300, 90, 0, -62),
             () => s.OkButtonClicked(false));
 
@@ -38,6 +41,7 @@ public static class CharacterScreensDialogs
         Title(poor, "Title", "金币不足!");
         Label(poor, "Hint", "观看视频获得更多金币", 26, Theme.TextDim, Centered(0.5f, 0, 480, 40, 0, 124)).Shadow = false;
         if (balanceInDialogs) balances.Add(Balance(poor, 182));
+        else Image(poor, "Pumpkin", Icons.Pumpkin, Color.White, Centered(0.5f, 0, 64, 64, 0, 190));
         Widgets.Button(poor, "OkButton", "好的", roster.Accent, Centered(0.5f, 1, 240, 72, 0, -62), () => s.OkButtonClicked(true), fontSize: 32,
             textColor: Theme.Night);
     }
