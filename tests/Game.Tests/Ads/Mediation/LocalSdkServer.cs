@@ -32,14 +32,17 @@ public sealed class LocalSdkServer : IDisposable
 
     public Routine StartDelivery() => Start(ServerConfig.Instance.sendMediationStats(2));
 
-    /// <summary>Steps small frames with short real pauses while the request completes on the thread pool.</summary>
+    /// <summary>
+    /// Steps small frames with short real pauses while the request completes on the thread pool; game time runs
+    /// at most about as fast as real time, so a loaded machine does not hit the 3 s limit.
+    /// </summary>
     public void RunToEnd(params Routine[] routines)
     {
         var clock = Stopwatch.StartNew();
         while (routines.Any(r => r.IsRunning))
         {
             if (clock.Elapsed > TimeSpan.FromSeconds(10)) throw new TimeoutException("the exchange did not finish");
-            World.Step(0.004f);
+            World.Step(0.002f);
             Thread.Sleep(2);
         }
     }

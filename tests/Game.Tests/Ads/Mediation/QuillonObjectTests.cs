@@ -29,7 +29,7 @@ public class QuillonObjectTests
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (s.W.Counter("Clk_AdNetworkType_19_SceneType_1_SS_1_FO_0") != 0 && clock.Elapsed.TotalSeconds < 10)
         {
-            s.World.Step(0.004f);
+            s.World.Step(0.002f);
             Thread.Sleep(2);
         }
         Assert.Equal("saveNetworkStats", Assert.Single(s.Server.Requests).Operation);
