@@ -62,7 +62,7 @@ internal sealed class MoverSolver
         var up = Slide(start, new Vector3(0, rise, 0), cosSlope, true, ref stepFlags, ref stepGround);
         var across = Slide(up, horizontal, cosSlope, false, ref stepFlags, ref stepGround);
         stepFlags = MoveFlags.None;
-        var down = Slide(across, new Vector3(0, -(up.Y - start.Y) - 0.01f, 0), cosSlope, true, ref stepFlags, ref stepGround);
+        var down = Slide(across, new Vector3(0, -(up.Y - start.Y) - 0.01f, 0), cosSlope, true, ref stepFlags, ref stepGround, stepping: true);
         float madeStepping = Vector3.Dot(down - start, dir);
         if ((stepFlags & MoveFlags.Below) == 0 || madeStepping <= made + 1e-3f) return blocked;
         flags = (flags & ~MoveFlags.Sides) | MoveFlags.Below;
@@ -70,7 +70,7 @@ internal sealed class MoverSolver
         return down;
     }
 
-    private Vector3 Slide(Vector3 p, Vector3 delta, float cosSlope, bool vertical, ref MoveFlags flags, ref Vector3 ground)
+    private Vector3 Slide(Vector3 p, Vector3 delta, float cosSlope, bool vertical, ref MoveFlags flags, ref Vector3 ground, bool stepping = false)
     {
         float len = delta.Length();
         int steps = Math.Clamp((int)MathF.Ceiling(len / MathF.Max(_base.Radius * 0.5f, 0.01f)), 1, 64);
@@ -78,12 +78,12 @@ internal sealed class MoverSolver
         for (int i = 0; i < steps; i++)
         {
             p += step;
-            p = PushOut(p, ref step, cosSlope, vertical, ref flags, ref ground);
+            p = PushOut(p, ref step, cosSlope, vertical, stepping, ref flags, ref ground);
         }
         return p;
     }
 
-    private Vector3 PushOut(Vector3 p, ref Vector3 step, float cosSlope, bool vertical, ref MoveFlags flags, ref Vector3 ground)
+    private Vector3 PushOut(Vector3 p, ref Vector3 step, float cosSlope, bool vertical, bool stepping, ref MoveFlags flags, ref Vector3 ground)
     {
         for (int iter = 0; iter < PushIterations; iter++)
         {
@@ -96,7 +96,14 @@ internal sealed class MoverSolver
                 if (!WorldShape.BoundsOverlap(shape, other.Shape, 0f)) continue;
                 if (!ShapeMath.Touch(shape, other.Shape, 0f, out var c) || c.Depth <= MinPush) continue;
                 var n = c.Normal;
-                if (n.Y >= cosSlope)
+                if (stepping && n.Y > 0.05f && c.Point.Y <= shape.Min.Y + _mover.StepOffset + 0.01f)
+                {
+                    // Coming down onto a ledge within step height: the ledge carries the mover, round bottom and all.
+                    flags |= MoveFlags.Below;
+                    ground = Vector3.UnitY;
+                    p.Y += MathF.Min(c.Depth / n.Y, _mover.StepOffset);
+                }
+                else if (n.Y >= cosSlope)
                 {
                     flags |= MoveFlags.Below;
                     ground = n;
