@@ -69,6 +69,7 @@ public sealed class KitEnemy : Component
     private double _nextShot;
     private Vector3 _coverPoint;
     private float _coverTimer;
+    private float _coverRun;
     private float _flashTimer;
     private AudioSource _audio;
 
@@ -137,6 +138,7 @@ public sealed class KitEnemy : Component
         {
             _coverPoint = cover;
             _coverTimer = CoverSeconds;
+            _coverRun = 0f;
             State = KitEnemyState.Cover;
         }
     }
@@ -229,7 +231,9 @@ public sealed class KitEnemy : Component
     private Vector3 TakeCover(float dt)
     {
         var to = Flat(_coverPoint - Transform.Position);
-        if (to.Length() > 0.5f) return Approach(_coverPoint, RunSpeed, 0.3f);
+        _coverRun += dt;
+        // A spot that cannot be reached in a few seconds is given up.
+        if (to.Length() > 0.25f && _coverRun < 5f) return Approach(_coverPoint, RunSpeed, 0.2f);
         IsCrouching = true;
         _coverTimer -= dt;
         if (_coverTimer <= 0)
@@ -320,13 +324,22 @@ public sealed class KitEnemy : Component
                 var chest = p + new Vector3(0, 0.9f, 0);
                 if (World.Physics.CheckSphere(chest, 0.45f, KitLayers.Sight, false, c => !IsOwn(c))) continue;
                 if (World.Physics.Linecast(here + new Vector3(0, 0.9f, 0), chest, out _, KitLayers.Sight, false, c => !IsOwn(c))) continue;
-                if (!World.Physics.Linecast(p + new Vector3(0, 1.0f, 0), threat, out _, KitLayers.Sight, false, c => !IsOwn(c))) continue;
+                if (!Hidden(p, threat)) continue;
                 float score = radius + MathF.Max(0f, 6f - Vector3.Distance(p, player.Transform.Position)) * 3f;
                 if (score < best) { best = score; cover = p; }
             }
             if (best < float.MaxValue) return true;
         }
         return false;
+    }
+
+    /// <summary>Out of view from the threat at crouching height, with some room to either side.</summary>
+    private bool Hidden(Vector3 spot, Vector3 threat)
+    {
+        var side = Vector3.Cross(Vector3.Normalize(Flat(threat - spot) + new Vector3(1e-5f, 0, 0)), Vector3.UnitY) * 0.7f;
+        foreach (var p in new[] { spot, spot + side, spot - side })
+            if (!World.Physics.Linecast(p + new Vector3(0, 1.0f, 0), threat, out _, KitLayers.Sight, false, c => !IsOwn(c))) return false;
+        return true;
     }
 
     private Vector3 Approach(Vector3 target, float speed, float stopDistance)
