@@ -11,6 +11,8 @@ public static class GameScenes
     {
         world.Scenes.Register(SplashScene.Name, SplashScene.Build);
         world.Scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
+        world.Scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
+        world.Scenes.Register(GamePlayHalloweenScene.Name, GamePlayHalloweenScene.Build);
         world.Scenes.Register(Showcase, ShowcaseScene.Build);
         world.Scenes.Register(SandboxScene.Name, SandboxScene.Build);
         CharacterScreensPreview.RegisterAll(world);

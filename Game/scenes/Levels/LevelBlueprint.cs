@@ -1,0 +1,32 @@
+using System.Numerics;
+using Game.Level;
+
+namespace Game.Scenes.Levels;
+
+/// <summary>What is handed out when the last enemy of a level dies.</summary>
+public enum FollowUpTask { None, Map, BombSite, SecretFiles, Bones }
+
+/// <summary>Everything that makes one level: its place, start, enemies, texts and picture.</summary>
+public sealed class LevelBlueprint
+{
+    /// <summary>The place's name, shown on the loading screen.</summary>
+    public string Name = "";
+    /// <summary>First objective line (also the pause dialog's).</summary>
+    public string Objective = "";
+    /// <summary>Second objective line.</summary>
+    public string ObjectiveDetail = "";
+    public Atmosphere Look;
+    public PictureStyle Picture;
+    public Vector3 Start;
+    /// <summary>Degrees; 0 looks along -Z.</summary>
+    public float StartYaw;
+    public float InitialHealth = 100f;
+    public Weapons FirstWeapon = Weapons.AK47;
+    public bool SniperLevel;
+    public bool MachineGunLevel;
+    public FollowUpTask Task;
+    public int Seed = 1;
+    /// <summary>Half the side of the square play area.</summary>
+    public float Extent = 60f;
+    public Action<LevelGeometry> Build;
+}
