@@ -9,7 +9,7 @@ public static class Night08Catacombs
 {
     public static LevelBlueprint Create() => HalloweenLevels.Night(
         "地下墓穴", "闯入亡者之城",
-        "一排排陵墓之间回荡着骨头的碰撞声。消灭骷髅守卫,然后收集特定的骨头。",
+        "一排排陵墓之间回荡着骨头的碰撞声。消灭白骨守卫,然后收集特定的骨头。",
         Color.Hex(0x1A1424), Color.Hex(0x2C2234), Skyline.Crypt, PictureIcon.Bones,
         new Vector3(0, 0, 52), 0, 2808, Build, firstWeapon: Game.Level.Weapons.MP5);
 

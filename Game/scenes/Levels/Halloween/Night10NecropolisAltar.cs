@@ -9,7 +9,7 @@ public static class Night10NecropolisAltar
 {
     public static LevelBlueprint Create() => HalloweenLevels.Night(
         "亡灵祭坛", "摧毁亡灵祭坛,结束这场噩梦",
-        "所有亡灵都在祭坛前集结。消灭最后的守卫,收集特定的骨头,揭开骷髅的秘密。",
+        "所有亡灵都在祭坛前集结。消灭最后的守卫,收集特定的骨头,揭开白骨的秘密。",
         Color.Hex(0x160F22), Color.Hex(0x2A1D36), Skyline.Altar, PictureIcon.Bones,
         new Vector3(0, 0, 54), 0, 3010, Build, firstWeapon: Game.Level.Weapons.M4);
 
