@@ -26,17 +26,20 @@ public sealed class RenderBenchmark
         output.WriteLine($"startup.first_frame_ms {StartupClock.SinceProcessStart().TotalMilliseconds:F1}");
         for (int i = 0; i < Warmup; i++) _loop.Frame(1f / 60f);
         var times = new double[_frames];
+        var collect = new double[_frames];
         for (int i = 0; i < _frames; i++)
         {
             long t0 = Stopwatch.GetTimestamp();
             _loop.Frame(1f / 60f);
             times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            collect[i] = _loop.Scene.CollectMilliseconds;
         }
         int meshes = _loop.Scene.DrawnMeshes;
         output.WriteLine($"scene.name {_loop.World.Scenes.ActiveName}");
         output.WriteLine($"scene.meshes_drawn {meshes}");
         output.WriteLine($"scene.shapes_culled {_loop.Scene.CulledShapes}");
         output.WriteLine($"scene.ms_per_frame {Median(times):F3}");
+        output.WriteLine($"scene.collect_ms {Median(collect):F3}");
         output.WriteLine($"baseline.ms_per_frame {Median(BareCubes(Math.Max(1, meshes))):F3}");
         output.WriteLine($"replay.ms_per_frame {Median(Replay()):F3}");
         return 0;

@@ -29,6 +29,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Meshes drawn and shapes thrown away by the last frame.</summary>
     public int DrawnMeshes { get; private set; }
     public int CulledShapes { get; private set; }
+    /// <summary>CPU time of walking, culling and sorting the shapes in the last frame.</summary>
+    public double CollectMilliseconds { get; private set; }
     /// <summary>What the last frame drew (the benchmark replays it through plain Raylib).</summary>
     public DrawList LastFrame => _list;
 
@@ -62,9 +64,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         _casters.Clear();
         CulledShapes = 0;
         _shadowFocus = eye + forward * (ShadowMap.Reach * 0.6f);
+        long collectStart = System.Diagnostics.Stopwatch.GetTimestamp();
         var roots = world.Roots;
         for (int i = 0; i < roots.Count; i++) Collect(roots[i]);
         _list.SortTransparent();
+        CollectMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(collectStart).TotalMilliseconds;
         DrawnMeshes = _list.Count;
 
         bool shadows = ShadowsEnabled && _shadow.IsValid && _casters.Count > 0;

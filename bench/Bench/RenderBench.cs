@@ -30,7 +30,8 @@ public sealed class RenderBench : IBenchmark
         {
             var figures = Launch(game, xvfb, "--bench-render", Frames.ToString(CultureInfo.InvariantCulture), "--scene", scene);
             if (figures == null) { output.WriteLine($"{scene}: the game failed"); continue; }
-            output.WriteLine($"frame, {scene,-12} {Get(figures, "scene.ms_per_frame"),8:F2} ms  ({Get(figures, "scene.meshes_drawn"):F0} meshes drawn, {Get(figures, "scene.shapes_culled"):F0} shapes culled)");
+            output.WriteLine($"frame, {scene,-12} {Get(figures, "scene.ms_per_frame"),8:F2} ms  ({Get(figures, "scene.meshes_drawn"):F0} meshes drawn, {Get(figures, "scene.shapes_culled"):F0} shapes culled; walk+cull {Get(figures, "scene.collect_ms"):F3} ms)");
+            output.WriteLine($"  baseline: the same meshes replayed through bare Raylib {Get(figures, "replay.ms_per_frame"),8:F2} ms");
             output.WriteLine($"  baseline: bare Raylib, same number of cubes {Get(figures, "baseline.ms_per_frame"),8:F2} ms");
         }
 
