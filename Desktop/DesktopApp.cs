@@ -27,20 +27,22 @@ public sealed class DesktopApp
     {
         Directory.CreateDirectory(_options.DataDirectory);
         using var fileLog = FileLogSink.Open(Path.Combine(_options.DataDirectory, "shadowstrike.log"));
-        var platform = new DesktopPlatform(null);
+        var platform = new DesktopPlatform();
         using var world = new World(new WorldOptions
         {
             DataDirectory = _options.DataDirectory,
             RandomSeed = _options.Seed,
             Platform = platform,
         });
+        platform.Log = world.Log.Info;
         world.Log.AddSink(Log.ToConsole);
         if (fileLog != null) world.Log.AddSink(fileLog.Write);
 
         if (!OpenWindow(world.Log)) return 3;
         platform.HasWindow = true;
+        long fontStart = Stopwatch.GetTimestamp();
         var font = GameFont.Load(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"), world.Log.Warning);
-        world.Log.Info($"Font: {font.GlyphCount} glyphs, atlas {font.AtlasWidth}x{font.AtlasHeight}.");
+        world.Log.Info($"Font: {font.GlyphCount} glyphs, atlas {font.AtlasWidth}x{font.AtlasHeight}, loaded in {Stopwatch.GetElapsedTime(fontStart).TotalMilliseconds:F0} ms; window at {StartupClock.SinceProcessStart().TotalMilliseconds:F0} ms.");
         var scene = new SceneRenderer();
         var ui = new UiRenderer(font);
         var audio = RaylibAudioOutput.TryOpen(world.Log.Info);

@@ -12,11 +12,11 @@ public sealed class DesktopPlatform : IPlatform
     private const float ShakeSeconds = 0.25f;
     private const float ShakeMetres = 0.06f;
 
-    private readonly Action<string> _log;
     private double _shakeUntil;
     private double _now;
 
-    public DesktopPlatform(Action<string> log) => _log = log;
+    /// <summary>Where the platform's notes go (the engine log once the world exists).</summary>
+    public Action<string> Log { get; set; }
 
     public bool QuitRequested { get; private set; }
     public IReadOnlyList<string> QualityNames => Presets;
@@ -51,7 +51,7 @@ public sealed class DesktopPlatform : IPlatform
         }
         catch (Exception e)
         {
-            _log?.Invoke($"Could not open '{url}': {e.Message}");
+            Log?.Invoke($"Could not open '{url}': {e.Message}");
             return false;
         }
     }
@@ -79,7 +79,7 @@ public sealed class DesktopPlatform : IPlatform
         }
         VSync = vSync;
         // Multisampling is fixed when the window opens; the preset is kept for the next start.
-        _log?.Invoke($"Quality '{Presets[QualityLevel]}', sync {(vSync ? "on" : "off")}, anti-aliasing {antiAliasing}.");
+        Log?.Invoke($"Quality '{Presets[QualityLevel]}', sync {(vSync ? "on" : "off")}, anti-aliasing {antiAliasing}.");
     }
 
     public bool PlayMovie(string path, Action finished) => false;

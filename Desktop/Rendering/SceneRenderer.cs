@@ -82,7 +82,12 @@ public sealed unsafe class SceneRenderer : IDisposable
         _shader.SetShadows(shadows ? _shadow : null);
         _shader.SetUnlit(false);
         DrawAll(_list.Lit);
-        if (shadows) LitShader.UnbindShadows();
+        if (shadows)
+        {
+            // See-through shapes are drawn without the map, so nothing samples an unbound texture.
+            LitShader.UnbindShadows();
+            _shader.SetShadows(null);
+        }
         _shader.SetUnlit(true);
         DrawAll(_list.Unlit);
         if (_list.Transparent.Count > 0)
