@@ -38,11 +38,12 @@ public sealed class DesktopApp
         world.Log.AddSink(Log.ToConsole);
         if (fileLog != null) world.Log.AddSink(fileLog.Write);
 
+        var fontWork = GameFont.Prepare(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
         if (!OpenWindow(world.Log)) return 3;
         platform.HasWindow = true;
         long fontStart = Stopwatch.GetTimestamp();
-        var font = GameFont.Load(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"), world.Log.Warning);
-        world.Log.Info($"Font: {font.GlyphCount} glyphs, atlas {font.AtlasWidth}x{font.AtlasHeight}, loaded in {Stopwatch.GetElapsedTime(fontStart).TotalMilliseconds:F0} ms; window at {StartupClock.SinceProcessStart().TotalMilliseconds:F0} ms.");
+        var font = fontWork.Result.Finish(world.Log.Warning);
+        world.Log.Info($"Font: {font.GlyphCount} glyphs, atlas {font.AtlasWidth}x{font.AtlasHeight}, ready {Stopwatch.GetElapsedTime(fontStart).TotalMilliseconds:F0} ms after the window; window at {StartupClock.SinceProcessStart().TotalMilliseconds:F0} ms.");
         var scene = new SceneRenderer();
         var ui = new UiRenderer(font);
         var audio = RaylibAudioOutput.TryOpen(world.Log.Info);

@@ -40,24 +40,74 @@ public sealed class GameFont : IDisposable
     public int AtlasHeight => Font.Texture.Height;
     public bool IsFallback => !_owned;
 
-    public static GameFont Load(string fontsFolder, Action<string> warn)
+    /// <summary>
+    /// Rasterises the glyphs and packs the atlas on a worker thread (no GL needed), so it overlaps opening the
+    /// window; <see cref="Prepared.Finish"/> uploads the atlas on the window thread.
+    /// </summary>
+    public static Task<Prepared> Prepare(string fontsFolder) => Task.Run(() => Prepared.Make(fontsFolder));
+
+    /// <summary>Glyphs and atlas in memory, not yet on the GPU.</summary>
+    public sealed unsafe class Prepared
     {
-        var fontPath = Path.Combine(fontsFolder, FontFile);
-        var charsetPath = Path.Combine(fontsFolder, CharsetFile);
-        if (!File.Exists(fontPath) || !File.Exists(charsetPath))
+        private const int Padding = 4;
+        private GlyphInfo* _glyphs;
+        private Rectangle* _recs;
+        private int _count;
+        private Image _atlas;
+        private string _problem;
+
+        internal static Prepared Make(string fontsFolder)
         {
-            warn?.Invoke($"Font '{fontPath}' is missing; using the built-in font (no Chinese).");
-            return new GameFont(Raylib.GetFontDefault(), owned: false);
+            var prepared = new Prepared();
+            var fontPath = Path.Combine(fontsFolder, FontFile);
+            var charsetPath = Path.Combine(fontsFolder, CharsetFile);
+            if (!File.Exists(fontPath) || !File.Exists(charsetPath))
+            {
+                prepared._problem = $"Font '{fontPath}' is missing; using the built-in font (no Chinese).";
+                return prepared;
+            }
+            byte[] data = File.ReadAllBytes(fontPath);
+            int[] codepoints = ReadCharset(charsetPath);
+            fixed (byte* d = data)
+            fixed (int* c = codepoints)
+                prepared._glyphs = Raylib.LoadFontData(d, data.Length, BaseSize, c, codepoints.Length, FontType.Default);
+            if (prepared._glyphs == null)
+            {
+                prepared._problem = $"Font '{fontPath}' could not be read; using the built-in font.";
+                return prepared;
+            }
+            prepared._count = codepoints.Length;
+            Rectangle* recs = null;
+            prepared._atlas = Raylib.GenImageFontAtlas(prepared._glyphs, &recs, prepared._count, BaseSize, Padding, 0);
+            prepared._recs = recs;
+            // The atlas holds every glyph; the per-glyph pictures are only needed to build it.
+            for (int i = 0; i < prepared._count; i++)
+            {
+                Raylib.UnloadImage(prepared._glyphs[i].Image);
+                prepared._glyphs[i].Image = default;
+            }
+            return prepared;
         }
-        int[] codepoints = ReadCharset(charsetPath);
-        var font = Raylib.LoadFontEx(fontPath, BaseSize, codepoints, codepoints.Length);
-        if (font.GlyphCount == 0 || font.Texture.Id == 0)
+
+        /// <summary>Uploads the atlas; call on the window thread after the window is open.</summary>
+        public GameFont Finish(Action<string> warn)
         {
-            warn?.Invoke($"Font '{fontPath}' could not be loaded; using the built-in font.");
-            return new GameFont(Raylib.GetFontDefault(), owned: false);
+            if (_problem != null)
+            {
+                warn?.Invoke(_problem);
+                return new GameFont(Raylib.GetFontDefault(), owned: false);
+            }
+            var texture = Raylib.LoadTextureFromImage(_atlas);
+            Raylib.UnloadImage(_atlas);
+            if (texture.Id == 0)
+            {
+                warn?.Invoke("The font atlas could not be uploaded; using the built-in font.");
+                return new GameFont(Raylib.GetFontDefault(), owned: false);
+            }
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            var font = new Font { BaseSize = BaseSize, GlyphCount = _count, GlyphPadding = Padding, Texture = texture, Recs = _recs, Glyphs = _glyphs };
+            return new GameFont(font, owned: true);
         }
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return new GameFont(font, owned: true);
     }
 
     /// <summary>The code points listed in the charset file (one character a line).</summary>
