@@ -18,6 +18,7 @@ public sealed class DesktopApp
     private const float FixedFrame = 1f / 60f;
 
     private readonly DesktopOptions _options;
+    private Task<string> _soundsReport;
 
     public DesktopApp(DesktopOptions options) => _options = options;
 
@@ -38,6 +39,11 @@ public sealed class DesktopApp
         world.Log.AddSink(Log.ToConsole);
         if (fileLog != null) world.Log.AddSink(fileLog.Write);
 
+        // Sounds and font glyphs are made on workers while the window opens.
+        long soundStart = Stopwatch.GetTimestamp();
+        var sounds = Game.Content.GameSounds.Preload().ContinueWith(t => t.IsFaulted
+            ? $"Sounds could not be made: {t.Exception?.GetBaseException().Message}"
+            : $"Sounds made in {Stopwatch.GetElapsedTime(soundStart).TotalMilliseconds:F0} ms (on workers).");
         var fontWork = GameFont.Prepare(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
         if (!OpenWindow(world.Log)) return 3;
         platform.HasWindow = true;
@@ -61,6 +67,7 @@ public sealed class DesktopApp
                 return 2;
             }
             world.Scenes.Load(start);
+            _soundsReport = sounds;
 
             var loop = new FrameLoop(world, platform, input, scene, ui, audio);
             int code = _options.BenchRenderFrames > 0
@@ -91,6 +98,12 @@ public sealed class DesktopApp
             bool capture = shooting && frame >= _options.Frames;
             loop.Frame(dt, capture ? _options.ScreenshotPath : null);
             if (frame == 1) world.Log.Info($"First frame drawn {StartupClock.SinceProcessStart().TotalMilliseconds:F0} ms after start.");
+            // The log belongs to the frame loop's thread; the workers' note is written from here.
+            if (_soundsReport is { IsCompleted: true })
+            {
+                world.Log.Info(_soundsReport.Result);
+                _soundsReport = null;
+            }
             if (capture) return loop.ScreenshotSaved ? 0 : 4;
         }
     }

@@ -19,16 +19,17 @@ public static class Synth
     public static float[] Glide(Waveform shape, float fromHz, float toHz, float seconds, float amplitude = 1f, int seed = 1)
     {
         var s = new float[Samples(seconds)];
-        var random = new Random(seed);
+        var random = shape == Waveform.Noise ? new Random(seed) : null;
+        // Exponential glide sounds even across octaves: the step grows by the same factor every sample.
+        double step = fromHz / (double)Rate;
+        double grow = s.Length > 1 ? Math.Pow(toHz / Math.Max(fromHz, 1e-3), 1.0 / (s.Length - 1)) : 1.0;
         double phase = 0;
         for (int i = 0; i < s.Length; i++)
         {
-            float t = s.Length > 1 ? i / (float)(s.Length - 1) : 0;
-            // Exponential glide sounds even across octaves.
-            double hz = fromHz * Math.Pow(toHz / Math.Max(fromHz, 1e-3), t);
-            phase += hz / Rate;
-            phase -= Math.Floor(phase);
             s[i] = amplitude * Oscillator(shape, (float)phase, random);
+            phase += step;
+            if (phase >= 1) phase -= Math.Floor(phase);
+            step *= grow;
         }
         return s;
     }
@@ -62,7 +63,11 @@ public static class Synth
         {
             float g;
             if (i < a) g = i / (float)Math.Max(a, 1);
-            else if (i < a + d) g = sustain + (1f - sustain) * MathF.Pow(1f - (i - a) / (float)Math.Max(d, 1), 2f);
+            else if (i < a + d)
+            {
+                float left = 1f - (i - a) / (float)Math.Max(d, 1);
+                g = sustain + (1f - sustain) * left * left;
+            }
             else g = sustain;
             if (i >= releaseStart && r > 0) g *= (s.Length - i) / (float)r;
             s[i] *= g;
@@ -74,9 +79,17 @@ public static class Synth
     public static float[] Decay(float[] s, float halfLife, float attack = 0.002f)
     {
         int a = Math.Max(Samples(attack), 1);
-        float k = MathF.Log(2f) / MathF.Max(halfLife * Rate, 1f);
+        float fall = MathF.Pow(0.5f, 1f / MathF.Max(halfLife * Rate, 1f));
+        float g = 1f;
         for (int i = 0; i < s.Length; i++)
-            s[i] *= (i < a ? i / (float)a : 1f) * MathF.Exp(-k * Math.Max(i - a, 0));
+        {
+            if (i < a) s[i] *= i / (float)a;
+            else
+            {
+                s[i] *= g;
+                g *= fall;
+            }
+        }
         return s;
     }
 

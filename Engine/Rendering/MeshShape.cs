@@ -4,7 +4,11 @@ namespace Engine.Rendering;
 
 public enum ShapeKind { Cube, Sphere, Cylinder, Capsule, Cone, Plane }
 
-/// <summary>A lit primitive drawn at its object's transform: unit size scaled by Size, moved by Offset.</summary>
+/// <summary>
+/// A lit primitive drawn at its object's transform: unit size scaled by Size, moved by Offset. Every kind
+/// fits the unit cube centred on its origin (a plane lies flat, facing +Y); a capsule is Size.Y tall with
+/// round ends as wide as Size.X.
+/// </summary>
 public sealed class MeshShape : Component
 {
     public ShapeKind Kind = ShapeKind.Cube;

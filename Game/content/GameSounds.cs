@@ -54,6 +54,15 @@ public static class GameSounds
         ShotgunShot, SniperShot, Reload, Empty, Explosion, Pickup, Footstep, Hurt, KnifeSwing,
     };
 
+    /// <summary>Makes every clip on worker threads, one each, so they are ready before the game asks.</summary>
+    public static Task Preload() => Task.WhenAll(Lazies.Select(l => Task.Run(() => l.Value)));
+
+    private static IEnumerable<Lazy<AudioClip>> Lazies => new[]
+    {
+        _menuMusic, _gameplayMusic, _buttonClick, _levelComplete, _levelFail, _enemyDeath, _pistolShot, _rifleShot,
+        _shotgunShot, _sniperShot, _reload, _empty, _explosion, _pickup, _footstep, _hurt, _knifeSwing,
+    };
+
     private static Lazy<AudioClip> Make(string name, Func<float[]> samples) =>
         new(() => Clip(name, samples()), LazyThreadSafetyMode.ExecutionAndPublication);
 
