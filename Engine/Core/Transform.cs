@@ -21,6 +21,9 @@ public sealed class Transform
     public Transform GetChild(int index) => _children[index];
     /// <summary>Changes whenever this transform or an ancestor moves; lets the physics skip unmoved colliders.</summary>
     public int Version { get; private set; }
+    /// <summary>Colliders of this object registered with the physics, which hears of every move of this transform.</summary>
+    internal int PhysicsColliders;
+    internal bool PhysicsQueued;
     public int SiblingIndex => Parent == null ? Object.World.RootIndexOf(Object) : Parent._children.IndexOf(this);
 
     public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; MarkDirty(); } }
@@ -166,6 +169,11 @@ public sealed class Transform
     {
         _dirty = true;
         Version++;
+        if (PhysicsColliders > 0 && !PhysicsQueued)
+        {
+            PhysicsQueued = true;
+            Object.World.Physics?.NoteMoved(this);
+        }
         foreach (var c in _children) c.MarkDirty();
     }
 

@@ -40,8 +40,8 @@ internal sealed class BodySolver
                 _physics.Candidates(own.Shape.Min, own.Shape.Max, _candidates);
                 foreach (var other in _candidates)
                 {
-                    if (other.IsTrigger || other.Body == body || !_physics.CanCollide(own, other)) continue;
-                    if (!WorldShape.BoundsOverlap(own.Shape, other.Shape, 0f)) continue;
+                    if (other.IsTrigger || other.Body == body || !WorldShape.BoundsOverlap(own.Shape, other.Shape, 0f)) continue;
+                    if (!_physics.CanCollide(own, other)) continue;
                     if (!ShapeMath.Touch(own.Shape, other.Shape, 0f, out var contact) || contact.Depth <= Slop) continue;
                     Respond(body, other.Body, contact);
                     _physics.Refresh(own);
@@ -83,7 +83,7 @@ internal sealed class BodySolver
     private void OwnColliders(Rigidbody body)
     {
         _own.Clear();
-        foreach (var c in _physics.Colliders)
-            if (c.Body == body && !c.IsTrigger) _own.Add(c);
+        foreach (var c in body.Colliders)
+            if (!c.IsTrigger && c.Index >= 0) _own.Add(c);
     }
 }

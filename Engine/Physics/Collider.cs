@@ -30,6 +30,8 @@ public abstract class Collider : Component
     internal bool InLargeList;
     internal int CellMinX, CellMinY, CellMinZ, CellMaxX, CellMaxY, CellMaxZ;
     internal int QueryStamp;
+    /// <summary>The physics step count when the shape last changed.</summary>
+    internal int MovedStamp = -1;
 
     /// <summary>Movers and colliders with a rigid body look for contacts every physics step.</summary>
     internal virtual bool IsDynamic => Body != null;
@@ -41,7 +43,11 @@ public abstract class Collider : Component
     internal virtual WorldShape ComputeShape(Matrix4x4 world) => WorldShape.Sphere(world, Center, 0f);
 
     /// <summary>Call after changing a shape parameter from code (the setters do it already).</summary>
-    protected void ShapeChanged() => SyncedVersion = int.MinValue;
+    protected void ShapeChanged()
+    {
+        SyncedVersion = int.MinValue;
+        if (Index >= 0 && Object != null) World.Physics.Refresh(this);
+    }
 
     internal void RefreshShape()
     {

@@ -1,8 +1,11 @@
+using System.Numerics;
+
 namespace Engine.Physics;
 
 /// <summary>
 /// Finds which colliders touch each step and raises the enter callbacks for pairs that did not touch the step
-/// before: trigger-enter when either is a trigger, collision-enter between solids.
+/// before: trigger-enter when either is a trigger, collision-enter between solids. Movers and free bodies look
+/// around themselves every step; kinematic bodies only look for each other, and only when one of them moved.
 /// </summary>
 internal sealed class ContactTracker
 {
@@ -12,8 +15,8 @@ internal sealed class ContactTracker
     private readonly PhysicsWorld _physics;
     private readonly List<Collider> _candidates = new();
     private readonly List<Pending> _pending = new();
-    private HashSet<long> _touching = new();
-    private HashSet<long> _touchingNow = new();
+    private Dictionary<long, (Collider a, Collider b)> _touching = new();
+    private Dictionary<long, (Collider a, Collider b)> _touchingNow = new();
 
     private struct Pending
     {
@@ -24,30 +27,44 @@ internal sealed class ContactTracker
 
     public ContactTracker(PhysicsWorld physics) => _physics = physics;
 
-    public void Step()
+    public void Step(int stamp)
     {
         _touchingNow.Clear();
         _pending.Clear();
+        // Two kinematic bodies that stood still keep whatever contact they had.
+        foreach (var (key, pair) in _touching)
+            if (IsKinematic(pair.a) && IsKinematic(pair.b) && pair.a.MovedStamp != stamp && pair.b.MovedStamp != stamp)
+                _touchingNow[key] = pair;
+
         var colliders = _physics.Colliders;
         float skin = _physics.ContactOffset;
+        var reach = new Vector3(skin + Hysteresis);
         for (int i = 0; i < colliders.Count; i++)
         {
             var a = colliders[i];
             if (!a.IsDynamic) continue;
+            bool kinematic = IsKinematic(a);
+            if (kinematic && a.MovedStamp != stamp) continue;
             ref readonly var sa = ref a.Shape;
-            _physics.Candidates(sa.Min - new System.Numerics.Vector3(skin + Hysteresis), sa.Max + new System.Numerics.Vector3(skin + Hysteresis), _candidates);
+            _physics.Candidates(sa.Min - reach, sa.Max + reach, _candidates);
             foreach (var b in _candidates)
             {
-                if (b == a || (b.IsDynamic && b.Id < a.Id)) continue;
-                bool trigger = a.IsTrigger || b.IsTrigger;
+                if (b == a) continue;
+                if (kinematic)
+                {
+                    // Movers and free bodies find kinematic ones themselves; moved pairs are taken once.
+                    if (!IsKinematic(b) || (b.MovedStamp == stamp && b.Id < a.Id)) continue;
+                }
+                else if (b.IsDynamic && !IsKinematic(b) && b.Id < a.Id) continue;
                 if (a.IsTrigger && b.IsTrigger) continue;
+                if (!WorldShape.BoundsOverlap(sa, b.Shape, skin + Hysteresis)) continue;
+                bool trigger = a.IsTrigger || b.IsTrigger;
                 if (!_physics.CanCollide(a, b)) continue;
                 long key = PhysicsWorld.PairKey(a, b);
-                bool was = _touching.Contains(key);
+                bool was = _touching.ContainsKey(key);
                 float margin = (trigger ? 0f : skin) + (was ? Hysteresis : 0f);
-                if (!WorldShape.BoundsOverlap(sa, b.Shape, margin)) continue;
                 if (!ShapeMath.Touch(sa, b.Shape, margin, out var contact)) continue;
-                _touchingNow.Add(key);
+                _touchingNow[key] = (a, b);
                 if (!was) _pending.Add(new Pending { A = a, B = b, Trigger = trigger, Contact = contact });
             }
         }
@@ -59,8 +76,13 @@ internal sealed class ContactTracker
     public void Forget(Collider c)
     {
         if (c.Id == 0 || _touching.Count == 0) return;
-        _touching.RemoveWhere(k => (int)(k >> 32) == c.Id || (int)k == c.Id);
+        List<long> gone = null;
+        foreach (var (key, pair) in _touching)
+            if (pair.a == c || pair.b == c) (gone ??= new List<long>()).Add(key);
+        if (gone != null) foreach (var k in gone) _touching.Remove(k);
     }
+
+    private static bool IsKinematic(Collider c) => c.Body != null && c.Body.IsKinematic && c is not CharacterMover;
 
     private void Dispatch(Pending p)
     {

@@ -85,15 +85,18 @@ internal sealed class MoverSolver
 
     private Vector3 PushOut(Vector3 p, ref Vector3 step, float cosSlope, bool vertical, bool stepping, ref MoveFlags flags, ref Vector3 ground)
     {
+        // One search per substep: the pushes below move the capsule by far less than the margin.
+        const float margin = 0.25f;
+        var first = _base.Translated(p - _baseOrigin);
+        _physics.Candidates(first.Min - new Vector3(margin), first.Max + new Vector3(margin), _candidates);
         for (int iter = 0; iter < PushIterations; iter++)
         {
             var shape = _base.Translated(p - _baseOrigin);
-            _physics.Candidates(shape.Min, shape.Max, _candidates);
             bool pushed = false;
             foreach (var other in _candidates)
             {
-                if (other.IsTrigger || !_physics.CanCollide(_mover, other)) continue;
-                if (!WorldShape.BoundsOverlap(shape, other.Shape, 0f)) continue;
+                if (other.IsTrigger || !WorldShape.BoundsOverlap(shape, other.Shape, 0f)) continue;
+                if (!_physics.CanCollide(_mover, other)) continue;
                 if (!ShapeMath.Touch(shape, other.Shape, 0f, out var c) || c.Depth <= MinPush) continue;
                 var n = c.Normal;
                 if (stepping && n.Y > 0.05f && c.Point.Y <= shape.Min.Y + _mover.StepOffset + 0.01f)

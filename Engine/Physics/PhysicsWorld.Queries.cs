@@ -17,35 +17,46 @@ public partial class PhysicsWorld
         hit = default;
         float len = direction.Length();
         if (len < 1e-9f || maxDistance <= 0) return false;
-        var dir = direction / len;
         Sync();
-        float limit = float.IsFinite(maxDistance) ? maxDistance : UnboundedRay;
-        float best = limit;
-        Collider bestCollider = null;
-        Vector3 bestNormal = default;
-
-        void Test(Collider c)
+        var ray = new RayQuery
         {
-            if (!Accepts(c, layerMask, includeTriggers, filter)) return;
-            if (ShapeMath.Ray(c.Shape, origin, dir, best, out float t, out var n) && t <= best)
-            {
-                best = t; bestCollider = c; bestNormal = n;
-            }
-        }
-
+            Origin = origin, Direction = direction / len, Mask = layerMask, Triggers = includeTriggers, Filter = filter,
+            Best = float.IsFinite(maxDistance) ? maxDistance : UnboundedRay,
+        };
+        float limit = ray.Best;
         if (!UseBroadPhase)
         {
-            foreach (var c in _colliders) Test(c);
+            foreach (var c in _colliders) ray.Test(c);
         }
         else
         {
             int stamp = NextStamp();
-            foreach (var c in _grid.Large) { c.QueryStamp = stamp; Test(c); }
-            WalkCells(origin, dir, limit, stamp, ref best, Test);
+            foreach (var c in _grid.Large) { c.QueryStamp = stamp; ray.Test(c); }
+            WalkCells(ref ray, limit, stamp);
         }
-        if (bestCollider == null) return false;
-        hit = new RaycastHit { Collider = bestCollider, Distance = best, Point = origin + dir * best, Normal = bestNormal };
+        if (ray.Hit == null) return false;
+        hit = new RaycastHit { Collider = ray.Hit, Distance = ray.Best, Point = origin + ray.Direction * ray.Best, Normal = ray.Normal };
         return true;
+    }
+
+    /// <summary>One ray query in progress: the nearest hit so far.</summary>
+    private struct RayQuery
+    {
+        public Vector3 Origin, Direction, Normal;
+        public int Mask;
+        public bool Triggers;
+        public Func<Collider, bool> Filter;
+        public float Best;
+        public Collider Hit;
+
+        public void Test(Collider c)
+        {
+            if (!Accepts(c, Mask, Triggers, Filter)) return;
+            if (ShapeMath.Ray(c.Shape, Origin, Direction, Best, out float t, out var n) && t <= Best)
+            {
+                Best = t; Hit = c; Normal = n;
+            }
+        }
     }
 
     /// <summary>The first collider between two points.</summary>
@@ -98,16 +109,16 @@ public partial class PhysicsWorld
         (includeTriggers || !c.IsTrigger) && (layerMask & (1 << c.Object.Layer)) != 0 && (filter == null || filter(c));
 
     /// <summary>Visits the grid cells along the ray in order, stopping once the best hit lies before the next cell.</summary>
-    private void WalkCells(Vector3 origin, Vector3 dir, float limit, int stamp, ref float best, Action<Collider> test)
+    private void WalkCells(ref RayQuery ray, float limit, int stamp)
     {
+        var origin = ray.Origin;
+        var dir = ray.Direction;
         if (!ClipToBounds(origin, dir, limit, _grid.BoundsMin, _grid.BoundsMax, out float t0, out float t1)) return;
         float size = _grid.CellSize;
         var start = origin + dir * t0;
         int x = _grid.Cell(start.X), y = _grid.Cell(start.Y), z = _grid.Cell(start.Z);
         int sx = Math.Sign(dir.X), sy = Math.Sign(dir.Y), sz = Math.Sign(dir.Z);
-        float NextBoundary(int cell, int step, float o, float d) =>
-            step == 0 ? float.PositiveInfinity : (((step > 0 ? cell + 1 : cell) * size) - o) / d;
-        float tx = NextBoundary(x, sx, origin.X, dir.X), ty = NextBoundary(y, sy, origin.Y, dir.Y), tz = NextBoundary(z, sz, origin.Z, dir.Z);
+        float tx = NextBoundary(x, sx, origin.X, dir.X, size), ty = NextBoundary(y, sy, origin.Y, dir.Y, size), tz = NextBoundary(z, sz, origin.Z, dir.Z, size);
         float dx = sx == 0 ? float.PositiveInfinity : size / MathF.Abs(dir.X);
         float dy = sy == 0 ? float.PositiveInfinity : size / MathF.Abs(dir.Y);
         float dz = sz == 0 ? float.PositiveInfinity : size / MathF.Abs(dir.Z);
@@ -121,16 +132,19 @@ public partial class PhysicsWorld
                     var c = list[i];
                     if (c.QueryStamp == stamp) continue;
                     c.QueryStamp = stamp;
-                    test(c);
+                    ray.Test(c);
                 }
             }
             float exit = MathF.Min(tx, MathF.Min(ty, tz));
-            if (best <= exit || exit > t1) return;
+            if (ray.Best <= exit || exit > t1) return;
             if (tx <= ty && tx <= tz) { x += sx; tx += dx; }
             else if (ty <= tz) { y += sy; ty += dy; }
             else { z += sz; tz += dz; }
         }
     }
+
+    private static float NextBoundary(int cell, int step, float o, float d, float size) =>
+        step == 0 ? float.PositiveInfinity : (((step > 0 ? cell + 1 : cell) * size) - o) / d;
 
     private static bool ClipToBounds(Vector3 o, Vector3 d, float limit, Vector3 min, Vector3 max, out float t0, out float t1)
     {

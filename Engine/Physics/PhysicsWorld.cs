@@ -11,6 +11,8 @@ public partial class PhysicsWorld
 {
     private readonly List<Collider> _colliders = new();
     private readonly List<Rigidbody> _bodies = new();
+    private readonly List<Transform> _moved = new();
+    private int _boundVersion = -1;
     private readonly HashSet<long> _ignoredPairs = new();
     private readonly int[] _layerIgnores = new int[32];
     private readonly SpatialGrid _grid;
@@ -20,6 +22,7 @@ public partial class PhysicsWorld
     private int _nextId;
     private int _stamp;
     private int _bodyVersion;
+    private int _stepCount;
 
     public PhysicsWorld(World world)
     {
@@ -47,7 +50,8 @@ public partial class PhysicsWorld
     {
         Sync();
         _bodySolver.Step(dt);
-        _contacts.Step();
+        _contacts.Step(_stepCount);
+        _stepCount++;
     }
 
     /// <summary>Forgets everything about colliders of destroyed objects.</summary>
@@ -97,6 +101,7 @@ public partial class PhysicsWorld
         EnsureId(c);
         c.Index = _colliders.Count;
         _colliders.Add(c);
+        c.Transform.PhysicsColliders++;
         c.BodyVersion = -1;
         c.SyncedVersion = int.MinValue;
         Refresh(c);
@@ -111,8 +116,10 @@ public partial class PhysicsWorld
         moved.Index = c.Index;
         _colliders.RemoveAt(last);
         c.Index = -1;
+        c.Transform.PhysicsColliders--;
         _grid.Remove(c);
         _contacts.Forget(c);
+        c.Body?.Colliders.Remove(c);
         c.Body = null;
     }
 
@@ -133,19 +140,31 @@ public partial class PhysicsWorld
     /// <summary>Brings every moved collider's shape and grid cells up to date.</summary>
     internal void Sync()
     {
-        var list = _colliders;
-        for (int i = 0; i < list.Count; i++)
+        if (_boundVersion != _bodyVersion)
         {
-            var c = list[i];
-            if (c.BodyVersion != _bodyVersion) BindBody(c);
-            if (c.SyncedVersion != c.Transform.Version) Refresh(c);
+            // Bodies came or went: every collider looks for its body again.
+            _boundVersion = _bodyVersion;
+            foreach (var c in _colliders) BindBody(c);
         }
+        if (_moved.Count == 0) return;
+        for (int i = 0; i < _moved.Count; i++)
+        {
+            var t = _moved[i];
+            t.PhysicsQueued = false;
+            var list = t.Object.Components;
+            for (int k = 0; k < list.Count; k++)
+                if (list[k] is Collider c && c.Index >= 0 && c.SyncedVersion != t.Version) Refresh(c);
+        }
+        _moved.Clear();
     }
+
+    internal void NoteMoved(Transform t) => _moved.Add(t);
 
     internal void Refresh(Collider c)
     {
         if (c.BodyVersion != _bodyVersion) BindBody(c);
         c.RefreshShape();
+        c.MovedStamp = _stepCount;
         _grid.Update(c);
     }
 
@@ -202,7 +221,10 @@ public partial class PhysicsWorld
             var b = t.Object.GetComponent<Rigidbody>();
             if (b != null && b.IsActiveAndEnabled) body = b;
         }
+        if (body == c.Body) return;
+        c.Body?.Colliders.Remove(c);
         c.Body = body;
+        body?.Colliders.Add(c);
     }
 
     private void EnsureId(Collider c)

@@ -10,6 +10,8 @@ namespace Engine.Physics;
 public sealed class Rigidbody : Component
 {
     private Vector3 _force, _torque;
+    /// <summary>The solid and trigger colliders this body carries, kept by the physics world.</summary>
+    internal readonly List<Collider> Colliders = new();
 
     public float Mass = 1f;
     public Vector3 Velocity;

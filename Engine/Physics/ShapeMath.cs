@@ -247,23 +247,40 @@ internal static class ShapeMath
     private static float ClosestOnSegmentToBox(Vector3 s0, Vector3 s1, in WorldShape box)
     {
         if (Vector3.DistanceSquared(s0, s1) < Tiny) return 0f;
-        // Distance to a convex box is convex along the segment: a golden-section search finds its minimum.
+        // In the box's own axes the box is [-half, half]; distance to it is convex along the segment,
+        // so a golden-section search finds the nearest point.
+        var l0 = ToLocal(box, s0);
+        var d = ToLocal(box, s1) - l0;
+        var h = box.Half;
+        float F(float t) => LocalDistance2(l0 + d * t, h);
         const float g = 0.618034f;
+        float f0 = F(0f), fe = F(1f);
         float lo = 0f, hi = 1f;
         float x1 = hi - g * (hi - lo), x2 = lo + g * (hi - lo);
-        float f1 = BoxDistance2(box, s0 + (s1 - s0) * x1), f2 = BoxDistance2(box, s0 + (s1 - s0) * x2);
-        for (int i = 0; i < 22; i++)
+        float f1 = F(x1), f2 = F(x2);
+        for (int i = 0; i < 14; i++)
         {
-            if (f1 <= f2) { hi = x2; x2 = x1; f2 = f1; x1 = hi - g * (hi - lo); f1 = BoxDistance2(box, s0 + (s1 - s0) * x1); }
-            else { lo = x1; x1 = x2; f1 = f2; x2 = lo + g * (hi - lo); f2 = BoxDistance2(box, s0 + (s1 - s0) * x2); }
+            if (f1 <= f2) { hi = x2; x2 = x1; f2 = f1; x1 = hi - g * (hi - lo); f1 = F(x1); }
+            else { lo = x1; x1 = x2; f1 = f2; x2 = lo + g * (hi - lo); f2 = F(x2); }
         }
         float t = (lo + hi) * 0.5f;
-        float ft = BoxDistance2(box, s0 + (s1 - s0) * t);
-        float f0 = BoxDistance2(box, s0), fe = BoxDistance2(box, s1);
-        if (f0 < ft && f0 <= fe) return 0f;
+        float ft = F(t);
+        if (f0 <= ft && f0 <= fe) return f0 <= 0f && ft <= 0f ? DeepestInside(s0, s1, box, lo, hi) : 0f;
         if (fe < ft) return 1f;
         if (ft <= 0f) return DeepestInside(s0, s1, box, lo, hi);
         return t;
+    }
+
+    private static Vector3 ToLocal(in WorldShape box, Vector3 p)
+    {
+        var r = p - box.Center;
+        return new Vector3(Vector3.Dot(r, box.AxisX), Vector3.Dot(r, box.AxisY), Vector3.Dot(r, box.AxisZ));
+    }
+
+    private static float LocalDistance2(Vector3 p, Vector3 h)
+    {
+        var q = Vector3.Clamp(p, -h, h);
+        return Vector3.DistanceSquared(p, q);
     }
 
     private static float DeepestInside(Vector3 s0, Vector3 s1, in WorldShape box, float lo, float hi)
