@@ -82,15 +82,44 @@ public sealed class MiniMap : Component
         // The block's own axes on the ground plane (x right, z towards the viewer).
         var ax = new Vector2(MathF.Cos(yaw), -MathF.Sin(yaw)) * (f.Size.X * 0.5f);
         var az = new Vector2(MathF.Sin(yaw), MathF.Cos(yaw)) * (f.Size.Y * 0.5f);
-        var a = view.ToScreen(f.Center - ax - az);
-        var b = view.ToScreen(f.Center + ax - az);
-        var c = view.ToScreen(f.Center + ax + az);
-        var d = view.ToScreen(f.Center - ax + az);
-        if (!view.AnyInside(a, b, c, d)) return;
-        a = view.Clamp(a); b = view.Clamp(b); c = view.Clamp(c); d = view.Clamp(d);
+        Span<Vector2> poly = stackalloc Vector2[RimSides + 8];
+        Span<Vector2> scratch = stackalloc Vector2[RimSides + 8];
+        poly[0] = view.ToScreen(f.Center - ax - az);
+        poly[1] = view.ToScreen(f.Center + ax - az);
+        poly[2] = view.ToScreen(f.Center + ax + az);
+        poly[3] = view.ToScreen(f.Center - ax + az);
+        int count = ClipToRim(poly, 4, scratch, view.Centre, view.Radius * 0.94f);
+        if (count < 3) return;
         var color = Color.Lerp(f.Color, Color.White, 0.35f).WithAlpha((byte)200);
-        p.FillTriangle(a, b, c, color);
-        p.FillTriangle(a, c, d, color);
+        for (int i = 1; i + 1 < count; i++) p.FillTriangle(poly[0], poly[i], poly[i + 1], color);
+    }
+
+    private const int RimSides = 24;
+
+    /// <summary>Cuts a convex polygon to the map's rim (a many-sided polygon), in place; returns the corner count.</summary>
+    private static int ClipToRim(Span<Vector2> poly, int count, Span<Vector2> scratch, Vector2 centre, float radius)
+    {
+        // The inscribed polygon's edges lie at this distance from the centre.
+        float edge = radius * MathF.Cos(MathF.PI / RimSides);
+        for (int side = 0; side < RimSides && count >= 3; side++)
+        {
+            float a = side * MathF.Tau / RimSides;
+            var normal = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            int n = 0;
+            for (int i = 0; i < count; i++)
+            {
+                var cur = poly[i];
+                var next = poly[(i + 1) % count];
+                float dc = Vector2.Dot(cur - centre, normal) - edge;
+                float dn = Vector2.Dot(next - centre, normal) - edge;
+                if (dc <= 0) scratch[n++] = cur;
+                if ((dc <= 0) != (dn <= 0) && n < scratch.Length) scratch[n++] = cur + (next - cur) * (dc / (dc - dn));
+                if (n >= scratch.Length - 1) break;
+            }
+            scratch[..n].CopyTo(poly);
+            count = n;
+        }
+        return count;
     }
 
     private static void DrawMarker(IPainter2D p, in MapView view, MiniMapMarker m)
@@ -98,6 +127,8 @@ public sealed class MiniMap : Component
         var pos = m.Transform.Position;
         var at = view.ToScreen(new Vector2(pos.X, pos.Z));
         bool outside = !view.Inside(at);
+        // Enemies out of range stay off the map; goals stick to the rim to show the way.
+        if (outside && m.Kind == MarkerKind.Enemy) return;
         at = view.Clamp(at);
         float r = view.Radius * (outside ? 0.045f : 0.065f);
         switch (m.Kind)
@@ -145,8 +176,6 @@ public sealed class MiniMap : Component
         }
 
         public bool Inside(Vector2 point) => Vector2.DistanceSquared(point, Centre) <= Radius * Radius * 0.88f;
-
-        public bool AnyInside(Vector2 a, Vector2 b, Vector2 c, Vector2 d) => Inside(a) || Inside(b) || Inside(c) || Inside(d);
 
         public Vector2 Clamp(Vector2 point)
         {

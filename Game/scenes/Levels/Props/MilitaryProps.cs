@@ -73,6 +73,8 @@ public static class MilitaryProps
         g.Box(w, new Vector3(0, 5.6f, 1.45f), new Vector3(3f, 1f, 0.1f), wood.Scale(0.8f));
         g.Box(w, new Vector3(-1.45f, 5.6f, 0), new Vector3(0.1f, 1f, 3f), wood.Scale(0.8f));
         g.Box(w, new Vector3(1.45f, 5.6f, 0), new Vector3(0.1f, 1f, 3f), wood.Scale(0.8f));
+        for (int i = 0; i < 4; i++)
+            g.Shape(w, ShapeKind.Cube, new Vector3(i % 2 == 0 ? -1.35f : 1.35f, 6.2f, i < 2 ? -1.35f : 1.35f), new Vector3(0.14f, 2.4f, 0.14f), wood.Scale(0.85f));
         g.Box(w, new Vector3(0, 7.4f, 0), new Vector3(3.4f, 0.2f, 3.4f), Palette.Olive);
         g.Solid(w, new Vector3(0, 2.5f, 0), new Vector3(2.6f, 5f, 2.6f), wood);
         return w;

@@ -53,7 +53,7 @@ public static class Level06Docks
         g.Forklift(new Vector3(12, 0, -18), 0);
         g.Truck(new Vector3(30, 0, 40), 90, Palette.Blue);
         g.Truck(new Vector3(-30, 0, -26), 270, Color.Hex(0xEDEDED));
-        g.Building(new Vector3(-44, 0, 40), 90, 12, 10, 2, Color.Hex(0xD5D8DC), Palette.DarkSteel);
+        g.Building(new Vector3(50, 0, 4), 90, 12, 10, 2, Color.Hex(0xD5D8DC), Palette.DarkSteel);
         for (int i = 0; i < 8; i++) g.Barrel(new Vector3(0 + i * 1.1f, 0, 42), i % 2 == 0 ? Palette.Blue : Palette.Red);
         for (int i = 0; i < 6; i++) g.StreetLamp(new Vector3(-45 + i * 18, 0, -42), 180);
         for (int i = 0; i < 6; i++) g.Pallet(new Vector3(g.Jitter(40), 0, -32 + g.Jitter(3)), g.Jitter(90));

@@ -1,0 +1,78 @@
+namespace Game.Tests.Level;
+
+public class GameplayHudTests
+{
+    [Theory]
+    [InlineData(false, 1, false, false, false)]
+    [InlineData(false, 2, false, false, true)]
+    [InlineData(false, 3, true, true, false)]
+    [InlineData(false, 12, true, true, false)]
+    [InlineData(true, 1, true, true, false)]
+    [InlineData(true, 2, true, true, false)]
+    public void Levels_one_and_two_drop_the_crosshair_and_weapon_change_and_two_counts_props(
+        bool halloween, int level, bool crosshair, bool weaponChange, bool propsCounter)
+    {
+        using var game = new GameplayWorld();
+        game.Start(level, halloween);
+        var gsh = game.Controller;
+        Assert.Equal(crosshair, gsh.CrossHair.ActiveSelf);
+        Assert.Equal(weaponChange, gsh.WeaponChangeButton.ActiveSelf);
+        Assert.Equal(propsCounter, gsh.PickupCounter.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, 0f)]
+    [InlineData(4, 4 / 6f)]
+    [InlineData(6, 1f)]
+    public void The_energy_meter_shows_the_stored_bars(int bars, float fill)
+    {
+        using var game = new GameplayWorld();
+        game.Set("EnergyBars", bars);
+        game.Start(3);
+        Assert.Equal(fill, game.Controller.GPEnergyBar.FillAmount, 4);
+    }
+
+    [Fact]
+    public void Closing_the_objectives_hides_every_button_group_for_half_a_second()
+    {
+        using var game = new GameplayWorld();
+        game.Start(6);
+        game.Seconds(2.1f);
+        var gsh = game.Controller;
+        Assert.True(gsh.gp_1.ActiveSelf && gsh.gp_2.ActiveSelf && gsh.gp_3.ActiveSelf);
+
+        game.Click("objective_dailoug", "Panel/OK");
+        Assert.False(gsh.gp_1.ActiveSelf || gsh.gp_2.ActiveSelf || gsh.gp_3.ActiveSelf);
+        game.Seconds(0.45f);
+        Assert.False(gsh.gp_1.ActiveSelf || gsh.gp_2.ActiveSelf || gsh.gp_3.ActiveSelf);
+        game.Seconds(0.1f);
+        Assert.True(gsh.gp_1.ActiveSelf && gsh.gp_2.ActiveSelf && gsh.gp_3.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_combat_group_returns_only_while_the_enemies_are_active()
+    {
+        using var game = new GameplayWorld();
+        game.Start(6);
+        var gsh = game.Controller;
+        gsh.hide_all_game_play_buttons();
+        gsh.show_all_game_play_buttons();
+        Assert.True(gsh.gp_1.ActiveSelf && gsh.gp_2.ActiveSelf);
+        Assert.False(gsh.gp_3.ActiveSelf);
+
+        game.Level.Enemies.SetActive(true);
+        gsh.show_all_game_play_buttons();
+        Assert.True(gsh.gp_3.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_mini_map_follows_the_level_and_its_enemies()
+    {
+        using var game = new GameplayWorld();
+        game.StartPlaying(6);
+        var map = game.Controller.MiniMap.GetComponent<Game.Level.Hud.MiniMap>();
+        Assert.True(game.Controller.MiniMap.ActiveSelf);
+        Assert.Equal(12, map.Markers.Count(m => m.Kind == Game.Objects.MarkerKind.Enemy));
+        Assert.All(map.Markers, m => Assert.True(m.Transform.Position.Length() < 70));
+    }
+}
