@@ -94,10 +94,11 @@ public static class HauntedProps
         var mid = (from + to) / 2;
         float length = Vector3.Distance(from, to);
         var f = g.Group("IronFence", mid, LevelGeometry.Facing(from, to));
-        for (float z = -length / 2; z <= length / 2 + 0.01f; z += 0.9f)
+        int post = 0;
+        for (float z = -length / 2; z <= length / 2 + 0.01f; z += 1.2f, post++)
         {
             g.Shape(f, ShapeKind.Cube, new Vector3(0, height / 2, z), new Vector3(0.06f, height, 0.06f), Palette.Black);
-            g.Shape(f, ShapeKind.Cone, new Vector3(0, height + 0.1f, z), new Vector3(0.14f, 0.22f, 0.14f), Palette.Black);
+            if (post % 2 == 0) g.Shape(f, ShapeKind.Cone, new Vector3(0, height + 0.1f, z), new Vector3(0.14f, 0.22f, 0.14f), Palette.Black);
         }
         g.Shape(f, ShapeKind.Cube, new Vector3(0, height * 0.85f, 0), new Vector3(0.05f, 0.06f, length), Palette.Black);
         g.Shape(f, ShapeKind.Cube, new Vector3(0, 0.25f, 0), new Vector3(0.05f, 0.06f, length), Palette.Black);
