@@ -17,7 +17,8 @@ public static class KitWeaponModels
     /// <summary>Builds the model under the weapon object; returns (model, muzzle flash).</summary>
     public static (SceneObject model, SceneObject flash) Build(SceneObject weapon, int slot)
     {
-        var model = weapon.CreateChild("Model", new Vector3(0.2f, -0.2f, -0.42f));
+        var model = weapon.CreateChild("Model", new Vector3(0.16f, -0.17f, -0.4f));
+        model.Transform.LocalScale = new Vector3(0.7f);
         float barrelEnd;
         switch (slot)
         {
