@@ -47,7 +47,9 @@ public static class GamePlaySceneBuilder
             gsh.objectiveTexts.Add(blueprint.Objective);
             gsh.objectiveTextsPart2.Add(blueprint.ObjectiveDetail);
             gsh.ImagePart2.Add(GamePlayPictures.For(blueprint.Picture, blueprint.Seed, blueprint.Name));
-            gsh.totalLevels.Add(LevelAssembler.Build(world, blueprint, i + 1, campaign.HalloweenMode, headshot));
+            var level = LevelAssembler.Build(world, blueprint, i + 1, campaign.HalloweenMode, headshot);
+            Game.Objects.LevelObjectsPlacement.Furnish(world, level.GetComponent<LevelModel>(), i + 1, campaign.HalloweenMode, campaign.Levels.Count);
+            gsh.totalLevels.Add(level);
         }
         return gsh;
     }

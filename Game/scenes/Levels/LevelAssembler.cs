@@ -64,7 +64,7 @@ public static class LevelAssembler
         enemies.SetActive(false);
 
         model.PickupItemAfterKillingEnemies = FollowUpItem(world, root, blueprint.Task, geometry.FollowUpSpot);
-        if (halloween) model.CutsceneSkeleton = ClosingScene(world, root, geometry.FollowUpSpot);
+        if (halloween) model.CutsceneSkeleton = Game.Controls.CutsceneSkeletonFinale.Build(world, root, geometry.FollowUpSpot, 0f);
         PlaceProps(world, root, geometry);
         PlaceHealthPacks(world, root, geometry);
 
@@ -111,20 +111,6 @@ public static class LevelAssembler
         Shape(site, ShapeKind.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(2f, 0.04f, 2f), Color.Hex(0x1E1E1E));
         Shape(site, ShapeKind.Cube, new Vector3(0, 0.25f, 0), new Vector3(0.7f, 0.45f, 0.5f), Color.Hex(0x4A5A30));
         Shape(site, ShapeKind.Cube, new Vector3(0, 0.5f, -0.26f), new Vector3(0.3f, 0.12f, 0.02f), Color.Hex(0xFF3B2F), unlit: true);
-    }
-
-    /// <summary>The second campaign's closing scene object: a ring of glowing bones, started by the last pickup.</summary>
-    private static SceneObject ClosingScene(World world, SceneObject level, Vector3 at)
-    {
-        var scene = level.CreateChild("CutsceneSkeleton", at);
-        for (int i = 0; i < 6; i++)
-        {
-            float a = i * MathF.PI / 3;
-            Shape(scene, ShapeKind.Capsule, new Vector3(MathF.Cos(a) * 2.2f, 0.3f, MathF.Sin(a) * 2.2f), new Vector3(0.15f, 0.8f, 0.15f), Palette.Bone);
-        }
-        Shape(scene, ShapeKind.Cylinder, new Vector3(0, 0.02f, 0), new Vector3(5f, 0.04f, 5f), Palette.GhostGreen, unlit: true);
-        scene.SetActive(false);
-        return scene;
     }
 
     private static void PlaceProps(World world, SceneObject level, LevelGeometry geometry)

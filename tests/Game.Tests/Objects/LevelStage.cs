@@ -26,11 +26,7 @@ public sealed class LevelStage : IDisposable
             var current = levels[level];
             var playerObj = World.CreateObject("Player", current);
             playerObj.Tag = "Player";
-            Player = playerObj.AddComponent<KitPlayer>(p =>
-            {
-                p.HitPoints = hitPoints;
-                p.MaximumHitPoints = maxHitPoints;
-            });
+            Player = playerObj.AddComponent<KitPlayer>();
             Model = current.AddComponent<LevelModel>(m => m.player = Player);
             Complete = World.CreateObject("LevelComplete");
             Complete.SetActive(false);
@@ -44,6 +40,9 @@ public sealed class LevelStage : IDisposable
             current.SetActive(true);
         });
         World.Step(0.02f);
+        // After the level's own set-up, which gives the player the level's starting health.
+        Player.HitPoints = hitPoints;
+        Player.MaximumHitPoints = maxHitPoints;
     }
 
     public World World { get; }
