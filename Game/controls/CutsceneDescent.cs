@@ -1,9 +1,10 @@
 using System.Numerics;
 using Engine;
+using Engine.Physics;
 
 namespace Game.Controls;
 
-/// <summary>Lowers its object at a steady speed until it stands on the given height (a rope descent).</summary>
+/// <summary>Lowers its object (through its mover, when it has one) at a steady speed down to the given height: a rope descent.</summary>
 public sealed class CutsceneDescent : Component
 {
     public float MetresPerSecond = 4f;
@@ -13,6 +14,9 @@ public sealed class CutsceneDescent : Component
     {
         var p = Transform.Position;
         if (p.Y <= GroundY) return;
-        Transform.Position = new Vector3(p.X, MathF.Max(GroundY, p.Y - MetresPerSecond * Time.DeltaTime), p.Z);
+        float step = MathF.Min(MetresPerSecond * Time.DeltaTime, p.Y - GroundY);
+        var mover = GetComponent<CharacterMover>();
+        if (mover != null) mover.Move(new Vector3(0, -step, 0));
+        else Transform.Position = p - new Vector3(0, step, 0);
     }
 }

@@ -100,8 +100,8 @@ public static class CutsceneHeliDrop
         rig.Tag = "Heli";
         rig.Transform.LocalPosition = spot + new Vector3(0, start, 0);
         rig.Transform.LocalEulerAngles = new Vector3(0, outward, 0);
-        rig.AddComponent<Rigidbody>(b => { b.IsKinematic = true; b.UseGravity = false; });
-        rig.AddComponent<SphereCollider>(c => { c.Radius = 0.35f; c.Center = new Vector3(0, 0.35f, 0); });
+        // A mover, so the landing spot's volume notices it arriving.
+        rig.AddComponent<CharacterMover>(c => { c.Radius = 0.3f; c.Height = 1.6f; c.Center = new Vector3(0, 0.8f, 0); });
         rig.AddComponent<CutsceneDescent>(d => { d.MetresPerSecond = DescentSpeed; d.GroundY = drop.Transform.TransformPoint(spot).Y; });
 
         landingChars = CutscenePoses.Figures(world, rig, "Landing", Vector3.Zero, 0f, CutscenePoses.RappelClip(0f));
