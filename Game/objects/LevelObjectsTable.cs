@@ -13,7 +13,8 @@ public static class LevelObjectsTable
             HeliDrop = true,
             EnergyDrinks = { new Vector3(4, 0, 30), new Vector3(-4, 0, 0) },
         },
-        (false, 3) => new LevelExtras { HeliDrop = true, DormantEnemies = 2 },
+        (false, 3) => new LevelExtras { DormantEnemies = 2 },
+        (false, 7) => new LevelExtras { HeliDrop = true },
         // The warehouses: a chain up the main road to the far shed, its guards asleep, a loading dock to climb.
         (false, 5) => new LevelExtras
         {

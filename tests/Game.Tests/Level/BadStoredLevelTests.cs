@@ -19,7 +19,7 @@ public class BadStoredLevelTests
         Assert.True(game.World.Log.Contains($"Stored level {stored}"));
         Assert.Contains(halloween ? "LevelStarted_Devil_1" : "LevelStarted_Firing_1", game.Events);
 
-        game.Seconds(2.1f);
+        game.ReachObjectives();
         Assert.Equal(gsh.objectiveTexts[0], gsh.objectives.Text);
         game.Click("objective_dailoug", "Panel/OK");
         game.Frames(120);

@@ -46,9 +46,19 @@ public sealed class GameplayWorld : IDisposable
     public void StartPlaying(int level, bool halloween = false)
     {
         Start(level, halloween);
-        Seconds(2.1f);
+        ReachObjectives();
         Click("objective_dailoug", "Panel/OK");
         Seconds(0.6f);
+    }
+
+    /// <summary>Runs past the loading screen and, in a level that opens with the drop-off, through the drop.</summary>
+    public void ReachObjectives()
+    {
+        Seconds(2.1f);
+        if (!Level.hasCutScene) return;
+        Seconds(0.6f);
+        Level.cutSceneObj.Transform.Find("Briefing/Panel/OK").Object.GetComponent<UiButton>().Click();
+        Seconds(9f);
     }
 
     public void Seconds(float seconds) => World.RunSeconds(seconds, Frame);
