@@ -214,4 +214,29 @@ public class GameplayRunTests
         Assert.False(game.Controller.level_fail_test);
         Assert.True(game.Controller.level_fail.ActiveSelf);
     }
+
+    [Fact]
+    public void The_menu_starts_the_chosen_level_and_home_goes_back_to_the_menu()
+    {
+        using var game = new GameplayWorld();
+        game.Set("EnergyBars", 6);
+        game.Set("FirstTimeMM", 1);
+        game.Set("UnlockedLevelsPrefs", 3);
+        game.World.Scenes.Load("MainMenu");
+        game.Frames(2);
+        Game.Frontend.Menus_Script_Handler.msh.levelCheck();
+        Game.Frontend.Menus_Script_Handler.msh.PlayLevel(3);
+        game.Frames(2);
+
+        Assert.Equal("GamePlay", game.World.Scenes.ActiveName);
+        Assert.Equal(3, game.Controller.selectedLevel_Prefs);
+        Assert.Equal(1f, game.World.Time.TimeScale);
+        Assert.NotNull(Game.State.SoundManager_Script._instance.Channel(0).Clip);
+
+        game.Controller.home();
+        game.Frames(2);
+        Assert.Equal("MainMenu", game.World.Scenes.ActiveName);
+        Assert.Null(game.Controller);
+        Assert.Equal(0, game.World.Log.ErrorCount);
+    }
 }

@@ -134,4 +134,16 @@ public class LevelSetupTests : IDisposable
         Assert.Equal(expected != stored, game.World.Log.Contains("Stored character"));
         Assert.Equal(0, game.World.Log.ErrorCount);
     }
+
+    [Fact]
+    public void The_objects_of_each_levels_goal_are_in_place()
+    {
+        using var game = new GameplayWorld();
+        game.Start(1);
+        var levels = game.Controller.totalLevels;
+        Assert.All(levels[1].Transform.Find("HealthPacks").Children, c => Assert.Equal("Health", c.Object.Tag));
+        Assert.Equal(8, levels[2].Transform.Find("Props").ChildCount);
+        Assert.Equal(new[] { "map", "BombSite", "case" }, new[] { 3, 4, 5 }.Select(n => levels[n].GetComponent<LevelModel>().PickupItemAfterKillingEnemies.Name));
+        Assert.Null(levels[6].GetComponent<LevelModel>().PickupItemAfterKillingEnemies);
+    }
 }

@@ -27,9 +27,18 @@ public static class Night09Carnival
         var wheel = g.Group("FerrisWheel", new Vector3(0, 0, -40));
         g.Box(wheel, new Vector3(-3, 7, 0), new Vector3(0.6f, 14, 0.6f), Palette.DarkSteel, solid: true);
         g.Box(wheel, new Vector3(3, 7, 0), new Vector3(0.6f, 14, 0.6f), Palette.DarkSteel, solid: true);
-        var rim = g.Part(wheel, "Rim", new Vector3(0, 15, 0), new Vector3(90, 0, 0));
-        g.Shape(rim, ShapeKind.Cylinder, Vector3.Zero, new Vector3(22, 0.4f, 22), Color.Hex(0x2A2A35));
-        g.Shape(rim, ShapeKind.Cylinder, Vector3.Zero, new Vector3(20.5f, 0.5f, 20.5f), Color.Hex(0x37224A));
+        var hub = g.Part(wheel, "Hub", new Vector3(0, 15, 0), new Vector3(90, 0, 0));
+        g.Shape(hub, ShapeKind.Cylinder, Vector3.Zero, new Vector3(1.4f, 1.2f, 1.4f), Palette.DarkSteel);
+        // The rim: straight segments round the circle, every other one carrying a bulb.
+        const int segments = 24;
+        for (int i = 0; i < segments; i++)
+        {
+            float a = (i + 0.5f) * MathF.Tau / segments;
+            var at = new Vector3(MathF.Cos(a) * 10.5f, 15 + MathF.Sin(a) * 10.5f, 0);
+            var piece = g.Part(wheel, "Rim", at, new Vector3(0, 0, a * Angles.Rad2Deg));
+            g.Shape(piece, ShapeKind.Cube, Vector3.Zero, new Vector3(0.3f, 2.8f, 0.3f), Color.Hex(0x4A3A5A));
+            if (i % 2 == 0) g.Shape(piece, ShapeKind.Sphere, new Vector3(0.25f, 0, 0), new Vector3(0.28f, 0.28f, 0.28f), Stripes[(i / 2) % Stripes.Length].Scale(1.9f), unlit: true);
+        }
         for (int i = 0; i < 10; i++)
         {
             float a = i * MathF.PI / 5;

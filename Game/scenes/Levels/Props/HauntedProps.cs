@@ -84,8 +84,9 @@ public static class HauntedProps
     {
         var l = g.Group("Lantern", at);
         g.Shape(l, ShapeKind.Cylinder, new Vector3(0, 1.3f, 0), new Vector3(0.12f, 2.6f, 0.12f), Palette.Black);
-        g.Shape(l, ShapeKind.Cube, new Vector3(0, 2.75f, 0), new Vector3(0.4f, 0.5f, 0.4f), Palette.Black);
-        g.Shape(l, ShapeKind.Sphere, new Vector3(0, 2.75f, 0), new Vector3(0.3f, 0.38f, 0.3f), flame, unlit: true);
+        g.Shape(l, ShapeKind.Cube, new Vector3(0, 2.5f, 0), new Vector3(0.42f, 0.06f, 0.42f), Palette.Black);
+        g.Shape(l, ShapeKind.Sphere, new Vector3(0, 2.78f, 0), new Vector3(0.32f, 0.44f, 0.32f), flame, unlit: true);
+        g.Shape(l, ShapeKind.Cone, new Vector3(0, 3.12f, 0), new Vector3(0.5f, 0.3f, 0.5f), Palette.Black);
         return l;
     }
 
