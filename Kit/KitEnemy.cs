@@ -70,6 +70,9 @@ public sealed class KitEnemy : Component
     private Vector3 _coverPoint;
     private float _coverTimer;
     private float _coverRun;
+    private float _blockedFor;
+    private float _detourFor;
+    private Vector3 _detour;
     private float _flashTimer;
     private AudioSource _audio;
 
@@ -352,6 +355,7 @@ public sealed class KitEnemy : Component
 
     private void Walk(Vector3 velocity, float dt)
     {
+        velocity = AvoidObstacles(velocity, dt);
         if (velocity.LengthSquared() > 1e-4f && State != KitEnemyState.Attack) Face(Transform.Position + velocity, dt);
         MoveAmount = velocity.Length() / MathF.Max(RunSpeed, 0.01f);
         if (Mover == null)
@@ -361,6 +365,26 @@ public sealed class KitEnemy : Component
         }
         _verticalSpeed = Mover.IsGrounded ? -2f : _verticalSpeed - 18f * dt;
         Mover.Move(new Vector3(velocity.X, _verticalSpeed, velocity.Z) * dt);
+    }
+
+    /// <summary>Blocked for a moment while trying to walk: side-step along the obstacle for a while.</summary>
+    private Vector3 AvoidObstacles(Vector3 velocity, float dt)
+    {
+        float wanted = velocity.Length();
+        if (wanted < 0.1f || Mover == null) { _blockedFor = 0; return velocity; }
+        if (_detourFor > 0)
+        {
+            _detourFor -= dt;
+            return Vector3.Normalize(velocity + _detour * 1.5f) * wanted;
+        }
+        float made = Flat(Mover.LastDisplacement).Length() / dt;
+        _blockedFor = made < wanted * 0.3f ? _blockedFor + dt : 0f;
+        if (_blockedFor < 0.35f) return velocity;
+        _blockedFor = 0;
+        _detourFor = 1.2f;
+        var side = Vector3.Normalize(Vector3.Cross(velocity, Vector3.UnitY));
+        _detour = World.Random.Value < 0.5f ? side : -side;
+        return Vector3.Normalize(velocity + _detour * 1.5f) * wanted;
     }
 
     private void Face(Vector3 point, float dt)

@@ -16,6 +16,10 @@ public sealed class KitMover : Component
     public float CrouchHeight = 1.1f;
     /// <summary>How fast the speed follows the input (per second); lower feels heavier.</summary>
     public float Acceleration = 12f;
+    /// <summary>The camera, lowered while crouching.</summary>
+    public Transform Eye;
+    public float StandEyeHeight = 1.62f;
+    public float CrouchEyeHeight = 1.0f;
 
     public CharacterMover Mover { get; private set; }
     public KitInput Controls { get; private set; }
@@ -75,6 +79,14 @@ public sealed class KitMover : Component
         _velocity.X = made.X;
         _velocity.Z = made.Z;
         MoveAmount = new Vector2(made.X, made.Z).Length() / MathF.Max(WalkSpeed, 0.01f);
+
+        if (Eye != null)
+        {
+            var eye = Eye.LocalPosition;
+            float height = IsCrouching ? CrouchEyeHeight : StandEyeHeight;
+            eye.Y += (height - eye.Y) * Math.Clamp(dt * 10f, 0f, 1f);
+            Eye.LocalPosition = eye;
+        }
     }
 
     private void SetCrouch(bool crouch)

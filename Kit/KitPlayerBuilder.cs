@@ -28,6 +28,7 @@ public static class KitPlayerBuilder
             root.AddComponent<AudioSource>();
 
             var cam = root.CreateChild("Main Camera", new Vector3(0, EyeHeight, 0));
+            root.GetComponent<KitMover>().Eye = cam.Transform;
             cam.AddComponent<Camera>(c => { c.FieldOfView = 65f; c.Near = 0.03f; c.Depth = 0; });
             cam.AddComponent<AudioListener>();
             cam.AddComponent<KitMouseLook>();

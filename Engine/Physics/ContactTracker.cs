@@ -31,9 +31,9 @@ internal sealed class ContactTracker
     {
         _touchingNow.Clear();
         _pending.Clear();
-        // Two kinematic bodies that stood still keep whatever contact they had.
+        // Pairs without a mover or free body keep their contact while neither side moves.
         foreach (var (key, pair) in _touching)
-            if (IsKinematic(pair.a) && IsKinematic(pair.b) && pair.a.MovedStamp != stamp && pair.b.MovedStamp != stamp)
+            if (!IsActive(pair.a) && !IsActive(pair.b) && pair.a.MovedStamp != stamp && pair.b.MovedStamp != stamp)
                 _touchingNow[key] = pair;
 
         var colliders = _physics.Colliders;
@@ -52,10 +52,14 @@ internal sealed class ContactTracker
                 if (b == a) continue;
                 if (kinematic)
                 {
-                    // Movers and free bodies find kinematic ones themselves; moved pairs are taken once.
-                    if (!IsKinematic(b) || (b.MovedStamp == stamp && b.Id < a.Id)) continue;
+                    // Movers and free bodies find kinematic ones themselves; a kinematic body reports triggers and
+                    // other kinematic bodies (not plain solids); pairs of two moved ones are taken once.
+                    if (IsActive(b)) continue;
+                    bool kinematicOther = IsKinematic(b);
+                    if (!kinematicOther && !a.IsTrigger && !b.IsTrigger) continue;
+                    if (kinematicOther && b.MovedStamp == stamp && b.Id < a.Id) continue;
                 }
-                else if (b.IsDynamic && !IsKinematic(b) && b.Id < a.Id) continue;
+                else if (IsActive(b) && b.Id < a.Id) continue;
                 if (a.IsTrigger && b.IsTrigger) continue;
                 if (!WorldShape.BoundsOverlap(sa, b.Shape, skin + Hysteresis)) continue;
                 bool trigger = a.IsTrigger || b.IsTrigger;
@@ -83,6 +87,9 @@ internal sealed class ContactTracker
     }
 
     private static bool IsKinematic(Collider c) => c.Body != null && c.Body.IsKinematic && c is not CharacterMover;
+
+    /// <summary>Movers and free bodies: they look for contacts every step.</summary>
+    private static bool IsActive(Collider c) => c is CharacterMover || (c.Body != null && !c.Body.IsKinematic);
 
     private void Dispatch(Pending p)
     {

@@ -155,4 +155,16 @@ public class EnemyTests : IDisposable
         var eye = enemy.Transform.Position + new Vector3(0, 1.0f, 0);
         Assert.True(World.Physics.Linecast(eye, player.EyePosition, out _, KitLayers.Sight), $"{enemy.Transform.Position} {player.EyePosition}");
     }
+
+    [Fact]
+    public void An_enemy_closing_in_finds_its_way_round_a_wall_in_its_path()
+    {
+        var player = _kit.Player(new Vector3(0, 0, 0));
+        var enemy = _kit.Enemy(new Vector3(0, 0, -30), yaw: 180f);
+        enemy.CoverChance = 0f;
+        Wall(World, new Vector3(0, 1.5f, -24), new Vector3(4, 3, 0.5f));
+        enemy.Hear(player.Transform.Position);
+        _kit.Seconds(8f);
+        Assert.True(enemy.Transform.Position.Z > -22f, $"stuck at {enemy.Transform.Position}");
+    }
 }

@@ -147,4 +147,25 @@ public class PlayerTests : IDisposable
         _kit.Seconds(1f);
         Assert.Equal(0f, indicator.Strength);
     }
+
+    [Fact]
+    public void Crouching_lowers_the_view_and_the_player_stays_down_under_a_low_roof()
+    {
+        var player = _kit.Player();
+        World.Step(0.02f);
+        var mover = player.GetComponent<Engine.Physics.CharacterMover>();
+        World.Input.SetButton(KitInput.Crouch, true);
+        _kit.Seconds(0.5f);
+        Assert.Equal(1.0f, player.CameraObject.Transform.LocalPosition.Y, 1);
+        Assert.Equal(1.1f, mover.Height, 2);
+
+        World.CreateObject("Roof", new Vector3(0, 1.5f, -3)).AddComponent<Engine.Physics.BoxCollider>(c => c.Size = new Vector3(4, 0.2f, 4));
+        World.Input.SetAxis(KitInput.Vertical, 1f);
+        _kit.Seconds(1f);
+        World.Input.SetAxis(KitInput.Vertical, 0f);
+        World.Input.SetButton(KitInput.Crouch, false);
+        _kit.Seconds(0.5f);
+        Assert.True(player.GetComponent<KitMover>().IsCrouching);
+        Assert.True(player.Transform.Position.Z < -1.5f);
+    }
 }

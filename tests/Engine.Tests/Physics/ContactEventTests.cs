@@ -109,4 +109,27 @@ public class ContactEventTests : IDisposable
         Frames(60);
         Assert.True(ball.Transform.Position.Y < -2f);
     }
+
+    [Fact]
+    public void A_kinematic_body_moved_by_code_enters_triggers_and_other_kinematic_bodies_but_not_plain_solids()
+    {
+        var zone = PhysicsScene.Box(_world, "Zone", new Vector3(0, 0, -5), new Vector3(2), trigger: true);
+        var zoneLog = zone.Object.AddComponent<Recorder>();
+        var wall = PhysicsScene.Box(_world, "Wall", new Vector3(0, 0, -10), new Vector3(2));
+        var wallLog = wall.Object.AddComponent<Recorder>();
+        var post = PhysicsScene.Box(_world, "Post", new Vector3(0, 0, -15), new Vector3(2));
+        post.Object.AddComponent<Rigidbody>(b => b.IsKinematic = true);
+        var postLog = post.Object.AddComponent<Recorder>();
+        var heli = PhysicsScene.Box(_world, "Heli", Vector3.Zero, new Vector3(1));
+        heli.Object.AddComponent<Rigidbody>(b => b.IsKinematic = true);
+
+        for (int i = 0; i < 160; i++)
+        {
+            heli.Transform.Position += new Vector3(0, 0, -0.1f);
+            _world.Step(0.02f);
+        }
+        Assert.Equal(new[] { "Heli" }, zoneLog.Triggers);
+        Assert.Empty(wallLog.Collisions);
+        Assert.Single(postLog.Collisions);
+    }
 }
