@@ -31,8 +31,8 @@ public sealed class KitInput : Component
     public float MoveY => Active ? Input.GetAxis(Vertical) : 0f;
     public float LookX => Active ? Input.GetAxis(MouseX) : 0f;
     public float LookY => Active ? Input.GetAxis(MouseY) : 0f;
-    public bool FireHeld => Active && Input.GetButton(Fire);
-    public bool FirePressed => Active && Input.GetButtonDown(Fire);
+    public bool FireHeld => Active && Input.GetButton(Fire) && !ClickingOtherUi;
+    public bool FirePressed => Active && Input.GetButtonDown(Fire) && !ClickingOtherUi;
     public bool AimHeld => Active && Input.GetButton(Aim);
     public bool JumpPressed => Active && Input.GetButtonDown(Jump);
     public bool ReloadPressed => Active && Input.GetButtonDown(Reload);
@@ -41,6 +41,20 @@ public sealed class KitInput : Component
     public bool CrouchHeld => Active && Input.GetButton(Crouch);
     public bool NextWeaponPressed => Active && (Input.GetButtonDown(NextWeapon) || Input.WheelDelta < 0);
     public bool PreviousWeaponPressed => Active && Input.WheelDelta > 0;
+
+    /// <summary>
+    /// The mouse button also means "Fire", so a click on a dialog or on another on-screen button must not shoot;
+    /// a click on the on-screen fire button does.
+    /// </summary>
+    private bool ClickingOtherUi
+    {
+        get
+        {
+            if (!Input.PointerOverUi) return false;
+            var hit = World.Ui.HitTest(Input.PointerPosition);
+            return hit?.GetComponentInParent<Engine.UI.UiButton>()?.HoldsInputButton != Fire;
+        }
+    }
 
     /// <summary>The weapon key pressed this frame (1..9), or 0.</summary>
     public int WeaponKeyPressed

@@ -87,7 +87,7 @@ public sealed class KitWeapon : Component
         {
             if (input.ReloadPressed) Reload();
             bool trigger = Automatic ? input.FireHeld : input.FirePressed;
-            if (trigger && !player.Input.PointerOverUi) TryFire();
+            if (trigger) TryFire();
         }
         Animate();
     }

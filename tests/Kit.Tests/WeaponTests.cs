@@ -199,6 +199,24 @@ public class WeaponTests : IDisposable
         Assert.Equal((29, 120), label.Counts);
     }
 
+    [Theory]
+    [InlineData("Fire", true)]
+    [InlineData(null, false)]
+    public void A_click_shoots_through_the_on_screen_fire_button_but_not_through_other_buttons(string holds, bool shoots)
+    {
+        var player = ArmedPlayer(KitWeaponSlots.M1911, KitWeaponSlots.M1911);
+        var canvas = Engine.UI.UiBuilder.Canvas(World, "HUD");
+        var button = Engine.UI.UiBuilder.Button(canvas, "Button", "", Engine.Rendering.Color.Gray, Engine.UI.UiBuilder.At(0, 0, 200, 200));
+        button.HoldsInputButton = holds;
+        World.Step(1f / 60f);
+        World.Input.PointerPosition = new Vector2(100, 100);
+        World.Input.SetPointerButton(Engine.Input.PointerButton.Left, true);
+        // The desktop holds "Fire" for the left mouse button wherever it is pressed.
+        World.Input.SetButton(KitInput.Fire, true);
+        World.RunFrames(3);
+        Assert.Equal(shoots, player.WeaponInHand.ShotsFired > 0);
+    }
+
     private sealed class Label : Component, IKitAmmoLabel
     {
         public (int, int) Counts;
