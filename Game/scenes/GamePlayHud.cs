@@ -136,12 +136,13 @@ public static class GamePlayHud
 
     private static void BuildAmmo(SceneObject canvas, GamePlayTheme theme)
     {
-        var panel = UiBuilder.Panel(canvas, "AmmoPanel", theme.HudPanel, UiBuilder.At(1, 0, 250, 92, -24, 110), roundness: 0.4f);
+        var panel = UiBuilder.Panel(canvas, "AmmoPanel", theme.HudPanel, UiBuilder.At(1, 0, 290, 58, -106, 30), roundness: 1f);
         panel.GetComponent<UiImage>().RaycastTarget = false;
-        var ammo = UiBuilder.Label(panel, "Ammo", "弹药 : 0 / 0", 28, theme.Text, UiBuilder.At(0, 0, 230, 44, 12, 4), TextAlign.Left);
+        panel.GetComponent<UiImage>().OutlineColor = new Color(255, 255, 255, 60);
+        var ammo = UiBuilder.Label(panel, "Ammo", "弹药 : 0 / 0", 26, theme.Text, UiBuilder.At(0, 0, 190, 58, 18, 0), TextAlign.Left);
         ammo.Object.AddComponent<AmmoText>(a => a.showMags = true);
-        UiBuilder.Image(panel, "GrenadeIcon", GamePlayIcons.Grenade, theme.Accent, UiBuilder.At(0, 0, 34, 34, 14, 50));
-        var grenades = UiBuilder.Label(panel, "Grenades", "0", 26, theme.Accent, UiBuilder.At(0, 0, 100, 40, 54, 48), TextAlign.Left);
+        UiBuilder.Image(panel, "GrenadeIcon", GamePlayIcons.Grenade, theme.Accent, UiBuilder.At(0, 0.5f, 32, 32, 208, 0));
+        var grenades = UiBuilder.Label(panel, "Grenades", "0", 26, theme.Accent, UiBuilder.At(0, 0, 44, 58, 242, 0), TextAlign.Left);
         grenades.Object.AddComponent<GernadeCountHandler>();
         grenades.Object.AddComponent<CurrentLevelGrenades>();
     }
