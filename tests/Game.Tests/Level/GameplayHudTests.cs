@@ -75,4 +75,18 @@ public class GameplayHudTests
         Assert.Equal(12, map.Markers.Count(m => m.Kind == Game.Objects.MarkerKind.Enemy));
         Assert.All(map.Markers, m => Assert.True(m.Transform.Position.Length() < 70));
     }
+
+    [Fact]
+    public void The_mouse_is_captured_only_while_the_level_is_played()
+    {
+        using var game = new GameplayWorld();
+        game.Start(6);
+        game.Frames(1);
+        Assert.False(game.World.Screen.CursorLocked);
+        game.StartPlaying(6);
+        Assert.True(game.World.Screen.CursorLocked);
+        game.Controller.pause_game_play();
+        game.Frames(1);
+        Assert.False(game.World.Screen.CursorLocked);
+    }
 }

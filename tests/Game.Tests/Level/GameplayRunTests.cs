@@ -239,4 +239,19 @@ public class GameplayRunTests
         Assert.Null(game.Controller);
         Assert.Equal(0, game.World.Log.ErrorCount);
     }
+
+    [Fact]
+    public void A_second_campaign_level_reads_its_own_keys_and_reports_as_devil()
+    {
+        using var game = new GameplayWorld();
+        game.Set("SelectedLevelPrefs", 7);
+        game.Set("UnlockedLevelsPrefsHalloween", 4);
+        game.Start(2, halloween: true);
+        Assert.True(game.Controller.HalloweenMode);
+        Assert.Equal(2, game.Controller.selectedLevel_Prefs);
+        Assert.Equal(4, game.Controller.unlockedLevel_Prefs);
+        Assert.Contains("Level_Started_Devil_:2Started", game.Events);
+        Assert.Equal("LevelStarted_Devil_2", game.Events[game.Events.IndexOf("Level_Started_Devil_:2Started") + 1]);
+        Assert.Equal(1, game.Int("ChartBoastPart"));
+    }
 }
