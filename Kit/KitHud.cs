@@ -31,9 +31,10 @@ public static class KitHud
             i.Color = Color.White;
             i.Sprite = new Sprite("Scope", (p, r, tint) =>
             {
+                if (tint.A == 0) return;
                 float radius = MathF.Min(r.Width, r.Height) * 0.45f;
                 var c = new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
-                var black = new Color(0, 0, 0, 255);
+                var black = new Color(0, 0, 0, tint.A);
                 p.FillRect(new RectF(r.X, r.Y, c.X - radius - r.X, r.Height), black);
                 p.FillRect(new RectF(c.X + radius, r.Y, r.X + r.Width - c.X - radius, r.Height), black);
                 p.FillRect(new RectF(c.X - radius, r.Y, radius * 2, c.Y - radius - r.Y), black);
