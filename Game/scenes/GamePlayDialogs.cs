@@ -18,10 +18,7 @@ public static class GamePlayDialogs
         var canvas = UiBuilder.Canvas(world, "Dialog Canvas", sortOrder: 20);
         BuildObjectives(canvas, gsh, theme);
         BuildTask(canvas, gsh, theme);
-        BuildPause(canvas, gsh, theme);
-        BuildComplete(canvas, gsh, theme);
-        BuildFail(canvas, gsh, theme);
-        BuildGoHome(canvas, gsh, theme);
+        GamePlayResultDialogs.Build(canvas, gsh, theme);
         // Last, so it covers everything while it shows.
         BuildLoading(canvas, gsh, theme, campaign);
         return canvas;
@@ -84,75 +81,12 @@ public static class GamePlayDialogs
         gsh.LevelTaskDialogue = dialog;
     }
 
-    private static void BuildPause(SceneObject canvas, Gameplay_Script_Handler gsh, GamePlayTheme theme)
-    {
-        var dialog = theme.Dialog(canvas, "pause_dailoug", "暂停", 860, 470);
-        var panel = GamePlayTheme.PanelOf(dialog);
-        var frame = UiBuilder.Panel(panel, "PictureFrame", new Color(0, 0, 0, 90), UiBuilder.At(0, 0, 340, 250, 30, 96), roundness: 0.05f);
-        gsh.ImageObjPause = UiBuilder.Image(frame, "ImageObjPause", null, Color.White, UiBuilder.Centered(0.5f, 0.5f, 320, 230)).GetComponent<UiImage>();
-        gsh.PauseTextBox = Paragraph(panel, "PauseTextBox", 34, theme.Text, 96, 120);
-        gsh.PauseTextPart2 = Paragraph(panel, "PauseTextPart2", 26, theme.SubText, 226, 120);
-        theme.DialogButton(panel, "Resume", "继续", 0.2f, 220, theme.Button, gsh.resume_game_play);
-        theme.DialogButton(panel, "Restart", "重新开始", 0.5f, 220, theme.ButtonAlt, gsh.restart_game_play);
-        theme.DialogButton(panel, "Home", "主菜单", 0.8f, 220, theme.ButtonAlt, gsh.home);
-        dialog.SetActive(false);
-        gsh.pause_dailoug = dialog;
-    }
-
-    private static void BuildComplete(SceneObject canvas, Gameplay_Script_Handler gsh, GamePlayTheme theme)
-    {
-        var dialog = theme.Dialog(canvas, "level_complete", "任务完成!", 700, 440);
-        var panel = GamePlayTheme.PanelOf(dialog);
-        UiBuilder.Label(panel, "BalanceCaption", "金币", 28, theme.SubText, UiBuilder.At(0, 0, 200, 40, 60, 100), TextAlign.Left);
-        gsh.Xptext = UiBuilder.Label(panel, "Xptext", "", 34, theme.Text, UiBuilder.At(0, 0, 260, 40, 260, 100), TextAlign.Left);
-        UiBuilder.Label(panel, "EarnedCaption", "奖励", 28, theme.SubText, UiBuilder.At(0, 0, 200, 40, 60, 150), TextAlign.Left);
-        gsh.XpNewText = UiBuilder.Label(panel, "XpNewText", "", 34, theme.Accent, UiBuilder.At(0, 0, 260, 40, 260, 150), TextAlign.Left);
-        gsh.LevelCompleteEnergyBar = EnergyMeter(panel, "LevelCompleteEnergyBar", 210);
-        var twice = UiBuilder.Button(panel, "DoubleReawad", "双倍奖励", theme.AccentDark, UiBuilder.Centered(0.3f, 1, 240, 62, 0, -52), null, 28, theme.Text);
-        gsh.DoubleReawad = twice.Object;
-        UiBuilder.Button(panel, "Next", "下一步", theme.Button, UiBuilder.Centered(0.7f, 1, 240, 62, 0, -52), gsh.next_button_pressed, 30, theme.Text);
-        dialog.SetActive(false);
-        gsh.level_complete = dialog;
-    }
-
-    private static void BuildFail(SceneObject canvas, Gameplay_Script_Handler gsh, GamePlayTheme theme)
-    {
-        var dialog = theme.Dialog(canvas, "level_fail", "任务失败", 700, 420);
-        var panel = GamePlayTheme.PanelOf(dialog);
-        gsh.FailTextBox = Paragraph(panel, "FailTextBox", 32, theme.Text, 100, 80, left: 50, width: 600);
-        gsh.LevelFailEnergyBar = EnergyMeter(panel, "LevelFailEnergyBar", 200);
-        theme.DialogButton(panel, "Restart", "重新开始", 0.3f, 240, theme.Button, gsh.restart_game_play);
-        theme.DialogButton(panel, "Home", "主菜单", 0.7f, 240, theme.ButtonAlt, gsh.home);
-        dialog.SetActive(false);
-        gsh.level_fail = dialog;
-    }
-
-    private static void BuildGoHome(SceneObject canvas, Gameplay_Script_Handler gsh, GamePlayTheme theme)
-    {
-        var dialog = theme.Dialog(canvas, "GoToHomeDialogue", "能量不足", 620, 340);
-        var panel = GamePlayTheme.PanelOf(dialog);
-        Paragraph(panel, "Message", 30, theme.Text, 100, 90, left: 40, width: 540).Text = "能量不足,回到主菜单补充能量吧!";
-        theme.DialogButton(panel, "Close", "关闭", 0.3f, 200, theme.ButtonAlt, () => { SoundClick(); dialog.SetActive(false); });
-        theme.DialogButton(panel, "Home", "主菜单", 0.7f, 200, theme.Button, gsh.home);
-        dialog.SetActive(false);
-        gsh.GoToHomeDialogue = dialog;
-    }
-
     private static UiText Paragraph(SceneObject panel, string name, float size, Color color, float top, float height, float left = 400, float width = 430)
     {
         var text = UiBuilder.Label(panel, name, "", size, color, UiBuilder.At(0, 0, width, height, left, top), TextAlign.Left);
         text.Wrap = true;
         text.VAlign = TextVAlign.Top;
         return text;
-    }
-
-    private static UiImage EnergyMeter(SceneObject panel, string name, float top)
-    {
-        var track = UiBuilder.Panel(panel, name + "Track", new Color(255, 255, 255, 40), UiBuilder.At(0.5f, 0, 420, 24, 0, top), roundness: 1f);
-        UiBuilder.Image(track, "Icon", GamePlayIcons.Bolt, Color.Hex(0xFFD23F), UiBuilder.At(0, 0.5f, 34, 34, -44, 0));
-        var fill = UiBuilder.Panel(track, name, Color.Hex(0x6BE06B), UiBuilder.Fill(), roundness: 1f).GetComponent<UiImage>();
-        fill.FillMethod = FillMethod.Horizontal;
-        return fill;
     }
 
     private static void SoundClick() => Game.State.SoundManager_Script._instance?.buttonClickSound();

@@ -32,10 +32,11 @@ public static class GamePlaySceneBuilder
         var hud = GamePlayHud.Build(world, gsh, campaign.Theme);
         var headshot = hud.Transform.Find(GamePlayHud.HeadshotName).Object.GetComponent<UiText>();
         GamePlayDialogs.Build(world, gsh, campaign.Theme, campaign);
+        var timerDisplay = LevelTimerHud.Build(hud, campaign.Theme);
 
         cursor.ClickScreens.AddRange(new[]
         {
-            gsh.loadingScreenObject, gsh.objective_dailoug, gsh.pause_dailoug, gsh.level_complete, gsh.level_fail, gsh.GoToHomeDialogue,
+            gsh.loadingScreenObject, gsh.objective_dailoug, gsh.pause_dailoug, gsh.level_complete, gsh.level_fail, gsh.GoToHomeDialogue, gsh.rate_us_dialoug,
         });
         gsh.FailTexts = new List<string>(campaign.FailTexts);
         var unused = world.CreateObject("Level 0 (unused)");
@@ -49,6 +50,7 @@ public static class GamePlaySceneBuilder
             gsh.ImagePart2.Add(GamePlayPictures.For(blueprint.Picture, blueprint.Seed, blueprint.Name));
             var level = LevelAssembler.Build(world, blueprint, i + 1, campaign.HalloweenMode, headshot);
             Game.Objects.LevelObjectsPlacement.Furnish(world, level.GetComponent<LevelModel>(), i + 1, campaign.HalloweenMode, campaign.Levels.Count);
+            LevelTimerHud.Attach(level, blueprint.TimerSeconds, timerDisplay);
             gsh.totalLevels.Add(level);
         }
         return gsh;

@@ -25,8 +25,17 @@ public sealed class LevelBlueprint
     public bool SniperLevel;
     public bool MachineGunLevel;
     public FollowUpTask Task;
+    /// <summary>Seconds on the level's countdown once play starts; 0 for an untimed level.</summary>
+    public float TimerSeconds;
     public int Seed = 1;
     /// <summary>Half the side of the square play area.</summary>
     public float Extent = 60f;
     public Action<LevelGeometry> Build;
+
+    /// <summary>Puts the level on the clock (for blueprints made by a shared factory).</summary>
+    public LevelBlueprint Timed(float seconds)
+    {
+        TimerSeconds = seconds;
+        return this;
+    }
 }

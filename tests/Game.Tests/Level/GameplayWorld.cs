@@ -97,6 +97,8 @@ public sealed class GameplayWorld : IDisposable
         Gameplay_Script_Handler.gsh = null;
         Menus_Script_Handler.msh = null;
         SoundManager_Script._instance = null;
+        Game.Selection.RobotSelectionHandler.rsh = null;
+        Game.Selection.CharacterHalloweenSel.chs = null;
         MyGameConstants.ResetProcessState();
     }
 }

@@ -11,7 +11,7 @@ public static class Night04Chapel
         "废弃教堂", "净化废弃的教堂",
         "教堂的钟声已经沉寂多年。消灭盘踞在教堂周围的亡灵,然后收集特定的骨头。",
         Color.Hex(0x141A2E), Color.Hex(0x222B40), Skyline.Chapel, PictureIcon.Skull,
-        new Vector3(0, 0, 52), 0, 2404, Build);
+        new Vector3(0, 0, 52), 0, 2404, Build).Timed(300);
 
     private static void Build(LevelGeometry g)
     {

@@ -11,7 +11,7 @@ public static class Night07Swamp
         "迷雾沼泽", "深入迷雾沼泽",
         "沼泽里的水面下藏着可怕的东西。沿着木栈道前进,消灭怪物,然后收集特定的骨头。",
         Color.Hex(0x14201C), Color.Hex(0x283A30), Skyline.Swamp, PictureIcon.Skull,
-        new Vector3(0, 0, 52), 0, 2707, Build);
+        new Vector3(0, 0, 52), 0, 2707, Build).Timed(300);
 
     private static void Build(LevelGeometry g)
     {

@@ -12,7 +12,7 @@ public static class Night09Carnival
         "闹鬼游乐场", "关闭闹鬼的游乐场",
         "游乐场在午夜自己亮了起来,小丑们不再友善。消灭它们,然后收集特定的骨头。",
         Color.Hex(0x221433), Color.Hex(0x37224A), Skyline.Carnival, PictureIcon.Pumpkin,
-        new Vector3(0, 0, 52), 0, 2909, Build, firstWeapon: Game.Level.Weapons.M4);
+        new Vector3(0, 0, 52), 0, 2909, Build, firstWeapon: Game.Level.Weapons.M4).Timed(360);
 
     private static readonly Color[] Stripes = { Color.Hex(0x8E1F2F), Color.Hex(0x3A2360), Color.Hex(0x1F5B4A), Color.Hex(0x8A5A12) };
 

@@ -19,6 +19,7 @@ public static class Level06Docks
         StartYaw = LevelGeometry.Facing(new Vector3(-50, 0, 50), new Vector3(0, 0, 0)),
         FirstWeapon = Weapons.AK47,
         Seed = 606,
+        TimerSeconds = 300,
         Build = Build,
     };
 

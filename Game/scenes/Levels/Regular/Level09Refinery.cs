@@ -19,6 +19,7 @@ public static class Level09Refinery
         StartYaw = 0,
         FirstWeapon = Weapons.M4,
         Seed = 909,
+        TimerSeconds = 300,
         Build = Build,
     };
 

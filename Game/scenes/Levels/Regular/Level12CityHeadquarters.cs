@@ -19,6 +19,7 @@ public static class Level12CityHeadquarters
         StartYaw = 0,
         FirstWeapon = Weapons.M4,
         Seed = 1212,
+        TimerSeconds = 420,
         Build = Build,
     };
 
