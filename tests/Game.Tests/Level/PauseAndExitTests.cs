@@ -13,7 +13,8 @@ public class PauseAndExitTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     private Gameplay_Script_Handler Gsh => _game.Controller;
-    private List<KitEnemy> Enemies => Gsh.CurrentLevel.Enemies.GetComponentsInChildren<KitEnemy>(includeInactive: true);
+    /// <summary>The enemies out in the level (a level may hold some back until the player comes near).</summary>
+    private List<KitEnemy> Enemies => Gsh.CurrentLevel.Enemies.GetComponentsInChildren<KitEnemy>();
     private int PauseAds => _game.World.Log.Entries.Count(e => e.Message == PauseAdLine);
 
     private void PressBack()
@@ -26,16 +27,16 @@ public class PauseAndExitTests : IDisposable
     [Fact]
     public void Pausing_stops_the_enemies_at_once_and_freezes_the_scene_after_1_2_seconds()
     {
-        _game.StartPlaying(3);
+        _game.StartPlaying(6);
         var spawns = Enemies.Select(e => e.SpawnCount).ToList();
 
         PressBack();
         Assert.True(_game.Shown("pause_dailoug"));
         Assert.All(Enemies, e => Assert.False(e.Enabled));
         Assert.False(_game.Shown("gp_1"));
-        Assert.Equal(Gsh.objectiveTexts[2], Gsh.PauseTextBox.Text);
-        Assert.Equal(Gsh.objectiveTextsPart2[2], Gsh.PauseTextPart2.Text);
-        Assert.Same(Gsh.ImagePart2[2].Sprite, Gsh.ImageObjPause.Sprite);
+        Assert.Equal(Gsh.objectiveTexts[5], Gsh.PauseTextBox.Text);
+        Assert.Equal(Gsh.objectiveTextsPart2[5], Gsh.PauseTextPart2.Text);
+        Assert.Same(Gsh.ImagePart2[5].Sprite, Gsh.ImageObjPause.Sprite);
         Assert.Contains("Pause_screen", _game.Events);
 
         _game.Seconds(1.1f);
@@ -56,7 +57,7 @@ public class PauseAndExitTests : IDisposable
     [Fact]
     public void Resuming_within_1_2_seconds_never_freezes_but_the_interstitial_is_still_asked_for()
     {
-        _game.StartPlaying(3);
+        _game.StartPlaying(6);
         PressBack();
         _game.Seconds(0.5f);
         Assert.True(_game.Click("pause_dailoug", "Panel/Resume"));
@@ -70,19 +71,21 @@ public class PauseAndExitTests : IDisposable
     [Fact]
     public void Enemies_not_yet_released_are_left_alone_by_pause_and_resume()
     {
-        _game.Start(3);
+        _game.Start(6);
         _game.Seconds(2.1f);   // the objectives dialog is open; the enemies are still held back
         PressBack();
         Gsh.resume_game_play();
 
         Assert.False(Gsh.CurrentLevel.Enemies.ActiveSelf);
-        Assert.All(Enemies, e => Assert.True(e.Enabled && !e.Placed));
+        var held = Gsh.CurrentLevel.Enemies.GetComponentsInChildren<KitEnemy>(includeInactive: true);
+        Assert.NotEmpty(held);
+        Assert.All(held, e => Assert.True(e.Enabled && !e.Placed));
     }
 
     [Fact]
     public void The_back_key_pauses_over_a_result_dialog_and_resuming_leaves_the_dialog_open()
     {
-        _game.StartPlaying(3);
+        _game.StartPlaying(6);
         Gsh.level_complete_test = true;
         _game.Seconds(2f);
         Assert.Equal(1e-7f, _game.World.Time.TimeScale);
