@@ -70,7 +70,7 @@ public static class MainMenuEnergyDialog
     /// <summary>A banner over the dialog; the error messages stay until tapped or a few seconds pass.</summary>
     private static SceneObject Message(SceneObject canvas, string name, string text, Color color, bool timed = true)
     {
-        var banner = Panel(canvas, name, color.WithAlpha((byte)240), Centered(0.5f, 0.5f, 640, 96, 0, 300), roundness: 0.4f);
+        var banner = Panel(canvas, name, color.WithAlpha((byte)240), Centered(0.5f, 0.5f, 560, 76, 0, 304), roundness: 0.4f);
         banner.GetComponent<UiImage>().OutlineColor = Color.White.WithAlpha((byte)120);
         Label(banner, "Text", text, 28, Theme.Text, Fill(12));
         if (timed)
