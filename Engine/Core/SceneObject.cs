@@ -65,9 +65,9 @@ public sealed class SceneObject
         if (!includeInactive && !ActiveInHierarchy) return null;
         var own = GetComponent<T>();
         if (own != null) return own;
-        foreach (var child in Transform.Children)
+        for (int ci = 0; ci < Transform.ChildCount; ci++)
         {
-            var found = child.Object.GetComponentInChildren<T>(includeInactive);
+            var found = Transform.GetChild(ci).Object.GetComponentInChildren<T>(includeInactive);
             if (found != null) return found;
         }
         return null;
@@ -128,8 +128,11 @@ public sealed class SceneObject
         }
         ActiveInHierarchy = now;
         World.OnActiveChanged(this, now);
-        foreach (var child in Transform.Children)
+        for (int ci = 0; ci < Transform.ChildCount; ci++)
+        {
+            var child = Transform.GetChild(ci);
             child.Object.RefreshActiveInHierarchy();
+        }
     }
 
     internal void RemoveDestroyedComponents() => _components.RemoveAll(c => c.IsDestroyed);
@@ -139,7 +142,10 @@ public sealed class SceneObject
         if (!includeInactive && !ActiveInHierarchy) return;
         foreach (var c in _components)
             if (c is T t && !c.IsDestroyed) list.Add(t);
-        foreach (var child in Transform.Children)
+        for (int ci = 0; ci < Transform.ChildCount; ci++)
+        {
+            var child = Transform.GetChild(ci);
             child.Object.CollectInChildren(list, includeInactive);
+        }
     }
 }

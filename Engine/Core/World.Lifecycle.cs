@@ -282,7 +282,11 @@ public sealed partial class World
     private static void CompactTree(SceneObject obj)
     {
         obj.RemoveDestroyedComponents();
-        foreach (var c in obj.Transform.Children) CompactTree(c.Object);
+        for (int ci = 0; ci < obj.Transform.ChildCount; ci++)
+        {
+            var c = obj.Transform.GetChild(ci);
+            CompactTree(c.Object);
+        }
     }
 
     private void Safely(Component c, Action<Component> call)

@@ -245,12 +245,20 @@ public sealed partial class World : IDisposable
     {
         if (o.IsDestroyed) return;
         visit(o);
-        foreach (var c in o.Transform.Children) VisitTree(c.Object, visit);
+        for (int ci = 0; ci < o.Transform.ChildCount; ci++)
+        {
+            var c = o.Transform.GetChild(ci);
+            VisitTree(c.Object, visit);
+        }
     }
 
     private static void MarkDestroyed(SceneObject obj)
     {
         obj.IsDestroyed = true;
-        foreach (var c in obj.Transform.Children) MarkDestroyed(c.Object);
+        for (int ci = 0; ci < obj.Transform.ChildCount; ci++)
+        {
+            var c = obj.Transform.GetChild(ci);
+            MarkDestroyed(c.Object);
+        }
     }
 }

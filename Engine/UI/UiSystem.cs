@@ -12,6 +12,8 @@ public sealed class UiSystem
     private readonly World _world;
     private readonly List<UiDrawItem> _drawList = new();
     private readonly List<UiCanvas> _sorted = new();
+    private static readonly Comparer<UiCanvas> CanvasOrder = Comparer<UiCanvas>.Create((a, b) =>
+        a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Object.CreationOrder.CompareTo(b.Object.CreationOrder));
     private UiButton _pressedButton;
     private UiSlider _draggedSlider;
 
@@ -25,7 +27,7 @@ public sealed class UiSystem
         _drawList.Clear();
         _sorted.Clear();
         _sorted.AddRange(_world.Canvases);
-        _sorted.Sort((a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Object.CreationOrder.CompareTo(b.Object.CreationOrder));
+        _sorted.Sort(CanvasOrder);
         float w = _world.Screen.Width, h = _world.Screen.Height;
         foreach (var canvas in _sorted)
         {
@@ -40,8 +42,11 @@ public sealed class UiSystem
                 rootRect.ScreenRect = ToScreen(root, scale);
             }
             _drawList.Add(new UiDrawItem(canvas.Object, rootRect, default, false, scale));
-            foreach (var child in canvas.Transform.Children)
+            for (int ci = 0; ci < canvas.Transform.ChildCount; ci++)
+            {
+                var child = canvas.Transform.GetChild(ci);
                 LayoutTree(child.Object, root, scale, default, false, Vector2.Zero, Vector2.Zero, Vector2.One);
+            }
         }
     }
 
@@ -151,8 +156,10 @@ public sealed class UiSystem
             clip = clipped ? clip.Intersect(rect.ScreenRect) : rect.ScreenRect;
             clipped = true;
         }
-        foreach (var child in obj.Transform.Children)
+        var t = obj.Transform;
+        for (int ci = 0; ci < t.ChildCount; ci++)
         {
+            var child = t.GetChild(ci);
             var childScroll = view != null && view.Content?.Object == child.Object ? view.Offset : Vector2.Zero;
             LayoutTree(child.Object, local, scale, clip, clipped, childScroll, offset, k);
         }
