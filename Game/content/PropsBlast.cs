@@ -47,6 +47,7 @@ public sealed class PropsBlast : Component
         foreach (var (piece, _) in _debris) piece.Transform.LocalPosition = new Vector3(0, 0.5f, 0);
         Pose();
         if (Sound != null) GetComponent<AudioSource>()?.PlayOneShot(Sound);
+        World.Platform?.Vibrate();
     }
 
     public override void Update()

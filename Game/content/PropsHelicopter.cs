@@ -63,7 +63,7 @@ public sealed class PropsHelicopter
         {
             Root = root,
             Door = door,
-            Seat = root.CreateChild("Seat", new Vector3(0.35f, -0.8f, 0.1f)),
+            Seat = root.CreateChild("Seat", new Vector3(0.7f, -0.75f, 0.1f)),
             Doorway = root.CreateChild("Doorway", new Vector3(1.5f, -0.8f, 0.1f)),
         };
     }

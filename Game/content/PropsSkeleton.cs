@@ -25,7 +25,8 @@ public sealed class PropsSkeleton
         var bones = new List<SceneObject>();
         SceneObject B(string name, ShapeKind kind, Vector3 size, Vector3 at, Vector3? euler = null)
         {
-            var b = Part(root, name, kind, Bone, size, at, euler);
+            // Unlit, so the bones stand out pale against the night.
+            var b = Part(root, name, kind, Bone, size, at, euler, unlit: true);
             bones.Add(b);
             return b;
         }

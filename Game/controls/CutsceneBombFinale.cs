@@ -39,7 +39,12 @@ public static class CutsceneBombFinale
         float faceSite = Angles.YawOf(-away);
         var planters = CutscenePoses.Figures(world, scene, "Planter", at + away * 0.9f, faceSite,
             CutscenePoses.PlantingClip(), CutscenePoses.DeviceClip());
-        foreach (var planter in planters) WatchingCamera(world, planter);
+        foreach (var planter in planters)
+        {
+            WatchingCamera(world, planter);
+            planter.AddComponent<CutsceneHud>();
+            planter.AddComponent<CutscenePlayerBody>();
+        }
 
         var devicePos = at + away * 6f;
         PropsBomb.Detonator(world, scene, devicePos + Vector3.Transform(new Vector3(0, 0, -0.55f), Angles.FromEuler(0, faceSite, 0)));
@@ -54,8 +59,9 @@ public static class CutsceneBombFinale
         blast.SetActive(false);
 
         var camera = world.CreateObject("MainCamBlast", scene);
-        camera.Transform.LocalPosition = at + away * 22f + new Vector3(0, 7f, 0);
-        camera.AddComponent<Camera>(c => { c.Depth = CameraDepth; c.FieldOfView = 60f; c.Shake = 0.15f; });
+        camera.Transform.LocalPosition = at + away * 20f + new Vector3(0, 12f, 0);
+        camera.AddComponent<Camera>(c => { c.Depth = CameraDepth; c.FieldOfView = 60f; });
+        camera.AddComponent<CutsceneHud>();
         camera.Transform.LookAt(level.Transform.TransformPoint(at + new Vector3(0, 3f, 0)));
         camera.SetActive(false);
 

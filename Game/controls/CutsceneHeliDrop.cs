@@ -36,6 +36,7 @@ public static class CutsceneHeliDrop
         var level = model.Object;
         var drop = world.CreateObject("HeliDrop", level);
         var land = world.CreateObject("LandScene", drop);
+        land.AddComponent<CutsceneHud>();
         var heading = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * Angles.Deg2Rad);
         var doorwayLocal = new Vector3(1.5f, -0.8f, 0.1f);
         var heliPos = spot + new Vector3(0, HoverHeight, 0) - Vector3.Transform(doorwayLocal with { Y = 0 }, heading);
@@ -58,7 +59,6 @@ public static class CutsceneHeliDrop
         camera.AddComponent<Camera>(c => { c.Depth = CameraDepth; c.FieldOfView = 55f; });
         camera.AddComponent<LookAtTargetController>(a => { a.Target = focus.Transform; a.damping = 3f; });
         camera.Transform.LookAt(heli.Doorway.Transform.Position);
-        cutscene.AddComponent<CutsceneHud>();
 
         var landing = BuildLanding(world, drop, spot, doorwayHeight, outward, levelNumber, out var landingChars);
         landing.AddComponent<CutSceneCharacterHandler>(h => h.LandingChars = landingChars);

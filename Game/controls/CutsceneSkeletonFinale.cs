@@ -91,6 +91,8 @@ public sealed class CutsceneSkeletonFinale : Component
         var camera = scene.CreateChild("SkeletonCamera", new Vector3(3f, 3.5f, 9f));
         camera.AddComponent<Camera>(c => { c.Depth = CameraDepth; c.FieldOfView = 60f; });
         camera.Transform.LookAt(scene.Transform.TransformPoint(new Vector3(0, 4f, -4f)));
+        scene.AddComponent<CutsceneHud>();
+        scene.AddComponent<CutscenePlayerBody>();
         scene.AddComponent<CutsceneSkeletonFinale>(f =>
         {
             f.Bones = skeleton.Bones.ToList();

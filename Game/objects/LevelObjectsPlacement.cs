@@ -54,7 +54,7 @@ public static class LevelObjectsPlacement
             var canvas = world.CreateObject("SkeletonCanvas", level);
             canvas.AddComponent<UiRect>();
             canvas.AddComponent<UiCanvas>(c => c.SortOrder = 11);
-            SkeletonPicture.Build(canvas, levelCount, UiBuilder.At(1, 0, 112, 150, -24, 110));
+            SkeletonPicture.Build(canvas, levelCount, UiBuilder.At(1, 0, 96, 124, -24, 212));
         }
     }
 

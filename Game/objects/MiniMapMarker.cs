@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Rendering;
+using Kit;
 
 namespace Game.Objects;
 
@@ -16,10 +17,14 @@ public sealed class MiniMapMarker : Component
     public Color Color = Color.White;
     public bool IsActive = true;
 
+    private KitEnemy _enemy;
+
     public bool IsHidden { get; private set; }
 
-    /// <summary>True when the mini-map should draw this marker.</summary>
-    public bool IsShown => IsActive && !IsHidden && IsActiveAndEnabled;
+    /// <summary>True when the mini-map should draw this marker; an enemy's goes with its life.</summary>
+    public bool IsShown => IsActive && !IsHidden && IsActiveAndEnabled && !(Kind == MarkerKind.Enemy && IsDeadEnemy);
+
+    private bool IsDeadEnemy => (_enemy ??= GetComponent<KitEnemy>())?.IsDead ?? false;
 
     public Vector3 Position => Transform.Position;
 

@@ -12,6 +12,7 @@ public sealed class LevelStage : IDisposable
 {
     public LevelStage(int level, bool halloween = false, int levelCount = 5, float hitPoints = 100, float maxHitPoints = 100)
     {
+        Gameplay_Script_Handler.gsh = null;
         World = new World();
         World.Settings.SetInt(halloween ? "SelectedLevelPrefsHalloween" : "SelectedLevelPrefs", level);
         World.Build(() =>
@@ -58,5 +59,9 @@ public sealed class LevelStage : IDisposable
 
     public SceneObject Level => Model.Object;
 
-    public void Dispose() => World.Dispose();
+    public void Dispose()
+    {
+        World.Dispose();
+        Gameplay_Script_Handler.gsh = null;
+    }
 }

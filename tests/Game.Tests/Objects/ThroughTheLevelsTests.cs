@@ -116,8 +116,16 @@ public class ThroughTheLevelsTests
         game.StartPlaying(number);
         var item = game.Level.PickupItemAfterKillingEnemies;
         Assert.Equal(name, item.Name);
+        var markers = MiniMapMarker.ShownIn(game.World);
+        // Sleeping guards stay off the map until an alert wakes them.
+        Assert.Equal(game.Enemies().Count(e => e.Object.ActiveInHierarchy), markers.Count(m => m.Kind == MarkerKind.Enemy));
+        Assert.Contains(game.Enemies(), e => !e.Object.ActiveInHierarchy);
+        Assert.DoesNotContain(markers, m => m.Kind == MarkerKind.Objective);
         KillAll(game);
         Assert.True(item.ActiveInHierarchy);
+        markers = MiniMapMarker.ShownIn(game.World);
+        Assert.DoesNotContain(markers, m => m.Kind == MarkerKind.Enemy);
+        Assert.Contains(markers, m => m.Object == item);
         var arrow = item.GetComponentInChildren<GuideArrowView>().Object;
         Assert.True(arrow.ActiveInHierarchy);
 
@@ -270,6 +278,7 @@ public class ThroughTheLevelsTests
         Assert.True(level.hasCutScene);
         game.Seconds(2.1f);
         Assert.False(game.Shown("objective_dailoug"));
+        Assert.False(game.Shown(CutsceneHud.HudName));
         var heli = level.cutSceneObj.GetComponent<CuTsceneHeli>();
         Assert.True(heli.SecondaryDialogue.ActiveInHierarchy);
         Assert.Same(heli.CutsceneSittingHeli[4], heli.DummySittingCommando);
@@ -285,6 +294,7 @@ public class ThroughTheLevelsTests
         Assert.False(level.LandSceneObj.ActiveSelf);
         Assert.True(game.Player.Fade.IsFading || game.Player.Fade.Alpha < 1f);
         Assert.True(game.Shown("objective_dailoug"));
+        Assert.True(game.Shown(CutsceneHud.HudName));
         Assert.Same(game.Player.Camera, game.World.MainCamera);
         Assert.Equal(0, game.World.Log.ErrorCount);
     }
