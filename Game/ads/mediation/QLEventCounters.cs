@@ -69,7 +69,8 @@ internal static class QLEventCounters
     private static int Read(SettingsStore store, string key, Dictionary<string, int> inFlight)
     {
         int n = store.GetInt(key, 0);
-        if (inFlight != null && n > 0 && inFlight.TryGetValue(key, out int reserved)) n -= reserved;
+        // A reset during the flight can leave less than is reserved; never send a negative count.
+        if (inFlight != null && n > 0 && inFlight.TryGetValue(key, out int reserved)) n = Math.Max(0, n - reserved);
         return n;
     }
 

@@ -76,6 +76,7 @@ public sealed class QLWebRequest : IDisposable
 
     private static async Task<Answer> Send(HttpRequestMessage request, CancellationToken ct)
     {
+        var address = request.RequestUri;
         try
         {
             using (request)
@@ -96,8 +97,17 @@ public sealed class QLWebRequest : IDisposable
         }
         catch (Exception e)
         {
-            return new Answer(0, "", null, e.Message);
+            return new Answer(0, "", null, WithoutAddress(e.Message, address));
         }
+    }
+
+    // Transport errors name the host and port; the server's address is a build setting and stays out of the log.
+    private static string WithoutAddress(string message, Uri address)
+    {
+        if (string.IsNullOrEmpty(message) || address == null || !address.IsAbsoluteUri) return message;
+        foreach (var part in new[] { address.AbsoluteUri, address.Authority, address.Host + ":" + address.Port, address.DnsSafeHost, address.Host })
+            if (!string.IsNullOrEmpty(part)) message = message.Replace(part, "ad server", StringComparison.OrdinalIgnoreCase);
+        return message;
     }
 
     private static void Collect(Dictionary<string, string> into, HttpHeadersNonValidated headers)

@@ -151,6 +151,26 @@ public class ServerExchangeTests
     }
 
     [Fact]
+    public void Counters_reset_while_a_delivery_is_in_flight_never_go_out_negative()
+    {
+        using var s = new LocalSdkServer();
+        s.Server.Options.Delay = TimeSpan.FromMilliseconds(250);
+        var house = LocalSdkServer.Adapter(AdNetworkName.QUILLON, PlaceholderName.OnPause);
+        for (int i = 0; i < 3; i++) QLAdnetworkUtils.saveAdNetworkImpression(house, false);
+        var first = s.StartDelivery();
+        s.World.Step(0.004f);
+
+        QLAdnetworkUtils.resetAllQueueEventStats();
+        QLAdnetworkUtils.saveAdNetworkImpression(house, false);
+        QLAdnetworkUtils.saveAdNetworkRequest(house, false);
+
+        var record = QLAdnetworkUtils.getQueueEventStats()["eventStats"]!.AsArray().Single()!;
+        Assert.Equal(1, (int)record["request"]!);
+        Assert.Equal(0, (int)record["impression"]!);
+        s.RunToEnd(first);
+    }
+
+    [Fact]
     public void With_an_empty_queue_a_delivery_sends_nothing_but_a_fetch_still_goes_out()
     {
         using var s = new LocalSdkServer();

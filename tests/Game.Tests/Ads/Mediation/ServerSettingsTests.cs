@@ -79,4 +79,30 @@ public class ServerSettingsTests
         Assert.DoesNotContain(s.World.Log.Entries, e => e.Message.Contains(LocalSdkServer.Key) || e.Message.Contains("secret-session")
             || e.Message.Contains(s.Server.SessionToken));
     }
+
+    [Fact]
+    public void A_server_that_cannot_be_reached_is_logged_without_its_address()
+    {
+        int port;
+        using (var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0))
+        {
+            probe.Start();
+            port = ((System.Net.IPEndPoint)probe.LocalEndpoint).Port;
+        }
+        using var w = new SdkWorld();
+        w.Sdk.Object.AddComponent<NetworkLayer>(l =>
+            l.Server = new QuillonServerSettings { ServerUrl = $"http://127.0.0.1:{port}/admin", SigningKey = "k3Y9zQ" });
+
+        var fetch = w.Sdk.StartRoutine(ServerConfig.Instance.fetchMediationFromServer());
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (fetch.IsRunning && clock.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            w.World.Step(0.002f);
+            Thread.Sleep(2);
+        }
+
+        var failure = Assert.Single(w.World.Log.Entries, e => e.Message.Contains("From FetchMediation"));
+        Assert.DoesNotContain("Request timed out", failure.Message);      // the refusal itself was logged
+        Assert.DoesNotContain(w.World.Log.Entries, e => e.Message.Contains("127.0.0.1") || e.Message.Contains(port.ToString()));
+    }
 }
