@@ -70,8 +70,8 @@ public sealed class DesktopApp
             _soundsReport = sounds;
 
             var loop = new FrameLoop(world, platform, input, scene, ui, audio);
-            int code = _options.BenchRenderFrames > 0
-                ? new RenderBenchmark(loop, _options.BenchRenderFrames).Run(Console.Out)
+            int code = _options.BenchRenderFrames > 0 ? new RenderBenchmark(loop, _options.BenchRenderFrames).Run(Console.Out)
+                : _options.TourName != null ? Tour.TourRunner.RunInWindow(_options, loop, platform)
                 : RunLoop(loop, world, platform);
             world.Quit();
             return code;
@@ -111,7 +111,7 @@ public sealed class DesktopApp
     private bool OpenWindow(Log log)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        bool fast = _options.ScreenshotPath != null || _options.BenchRenderFrames > 0;
+        bool fast = _options.ScreenshotPath != null || _options.BenchRenderFrames > 0 || _options.TourName != null;
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (!fast) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);

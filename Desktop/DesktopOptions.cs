@@ -14,16 +14,20 @@ public sealed class DesktopOptions
     public int BenchRenderFrames { get; init; }
     /// <summary>Open a bare window, draw one frame and report its start-up time (benchmark baseline).</summary>
     public bool BenchBareWindow { get; init; }
+    /// <summary>A scripted walk through the screens (see Desktop/Tour), or null for normal play.</summary>
+    public string TourName { get; init; }
+    /// <summary>Where the tour saves its screenshots; null for a folder in the data folder.</summary>
+    public string ShotsDirectory { get; init; }
 
     public static string Usage =>
         "Usage: ShadowStrike [--data-dir DIR] [--scene NAME] [--screenshot FILE --frames N] [--width W --height H] [--seed N]\n" +
-        "                    [--bench-render N] [--bench-bare-window]";
+        "                    [--bench-render N] [--bench-bare-window] [--tour NAME --shots DIR]";
 
     /// <summary>Parses the arguments; throws <see cref="ArgumentException"/> with a readable message on a bad one.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args, Func<string, string> environment = null)
     {
         environment ??= Environment.GetEnvironmentVariable;
-        string dataDir = null, scene = null, shot = null;
+        string dataDir = null, scene = null, shot = null, tour = null, shots = null;
         int frames = 60, width = 1280, height = 720, bench = 0;
         int? seed = null;
         bool bare = false;
@@ -41,6 +45,8 @@ public sealed class DesktopOptions
                 case "--seed": seed = Number(args, ref i, int.MinValue); break;
                 case "--bench-render": bench = Number(args, ref i, 1); break;
                 case "--bench-bare-window": bare = true; break;
+                case "--tour": tour = Value(args, ref i); break;
+                case "--shots": shots = Value(args, ref i); break;
                 default:
                     // Options of other desktop parts (the host's) pass through; skip a value that follows.
                     if (!arg.StartsWith("--", StringComparison.Ordinal)) throw new ArgumentException($"Unexpected argument '{arg}'.");
@@ -48,6 +54,8 @@ public sealed class DesktopOptions
                     break;
             }
         }
+        if (tour != null && Tour.Tours.Find(tour) == null)
+            throw new ArgumentException($"No tour '{tour}'. Tours: {string.Join(", ", Tour.Tours.Names)}.");
         var envDir = environment("SHADOWSTRIKE_DATA_DIR");
         return new DesktopOptions
         {
@@ -60,6 +68,8 @@ public sealed class DesktopOptions
             Seed = seed,
             BenchRenderFrames = bench,
             BenchBareWindow = bare,
+            TourName = tour,
+            ShotsDirectory = shots,
         };
     }
 

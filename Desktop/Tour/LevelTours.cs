@@ -1,0 +1,101 @@
+using Engine;
+using Engine.Input;
+using Game.Level;
+using Game.State;
+
+namespace Desktop.Tour;
+
+/// <summary>Tours of a level: won from the level selection, and lost.</summary>
+public static class LevelTours
+{
+    public const string GamePlay = "GamePlay";
+    public const int TourLevel = 3;
+    /// <summary>Loading screen, then the objectives; a drop-off cutscene may come between.</summary>
+    public const float ObjectivesTimeout = 20f;
+
+    public static Tour Level() => new Tour("level")
+        .ReturningPlayer(unlockedLevels: TourLevel)
+        .MenuToLevel(TourLevel)
+        .WaitFrames(30)
+        .Shot("level-loading")
+        .WaitShown("objective_dailoug", ObjectivesTimeout)
+        .WaitFrames(10)
+        .Shot("objectives")
+        .Click("objective_dailoug/Panel/OK")
+        .WaitShown("Level " + TourLevel + "/Enemies")
+        // Up to the gate, where the compound's guards come into view.
+        .HoldAxis("Vertical", 1f, 3f)
+        .WaitSeconds(1f)
+        .Shot("playing")
+        .Key(Key.Escape)
+        .WaitShown("pause_dailoug")
+        .WaitSeconds(1.5f)
+        .Shot("pause")
+        .Click("pause_dailoug/Panel/Resume")
+        .WaitHidden("pause_dailoug")
+        .Expect("the game to run again", w => w.Time.TimeScale == 1f)
+        .WaitSeconds(0.5f)
+        .Cheat("kill every enemy", TourCheats.KillAllEnemies)
+        .Expect("the kill counter to be full", w => Current(w)?.RemainingNoEnemies == 0)
+        .WaitShown("LevelTaskDialogue", 3f)
+        .WaitFrames(10)
+        .Shot("follow-up-task")
+        .Step("pick up the map", ctx => PickUp(ctx, "Level " + TourLevel + "/map"))
+        .WaitShown("level_complete", 6f)
+        .WaitSeconds(2f)
+        .Shot("complete")
+        .Click("level_complete/Panel/Next")
+        .MenuReady()
+        .WaitFrames(10)
+        .Shot("back-in-menu");
+
+    public static Tour Fail() => new Tour("fail")
+        .ReturningPlayer(unlockedLevels: 1)
+        .Setting(MyGameConstants.currentLevelPref, 1)
+        .LoadScene(GamePlay)
+        .WaitShown("objective_dailoug", ObjectivesTimeout)
+        .Click("objective_dailoug/Panel/OK")
+        .WaitSeconds(1f)
+        .Cheat("the player's hit points to nothing", TourCheats.KillPlayer)
+        .WaitSeconds(0.7f)
+        .Shot("dying")
+        .WaitShown("level_fail", 6f)
+        .WaitSeconds(2f)
+        .Shot("failed")
+        .Click("level_fail/Panel/Home")
+        .WaitScene(MenuTours.MenuScene)
+        .Check("a failure to cost two energy bars", w => w.Settings.GetInt(MyGameConstants.EnergyBars, 0) == 4);
+
+    /// <summary>From the main menu through the character screen and the level selection into a level.</summary>
+    public static Tour MenuToLevel(this Tour tour, int level) => tour
+        .OpenMenu()
+        .Click("PlayButton")
+        .CloseHousePanel()
+        .Click("RobotSelection/SelectButton")
+        .WaitShown("LevelSelection")
+        .Click("LevelSelection/LevelGrid/Level" + level)
+        .WaitScene(GamePlay)
+        .Expect($"level {level} to be played", w => Gameplay_Script_Handler.gsh?.selectedLevel_Prefs == level);
+
+    private static LevelModel Current(World world) => Gameplay_Script_Handler.gsh?.CurrentLevel;
+
+    /// <summary>
+    /// Walks onto the follow-up item. Until items react to the player the level cannot end this way; the tour
+    /// then ends it where the pickup would and records the gap, so the rest of the walk still runs.
+    /// </summary>
+    private static void PickUp(TourContext ctx, string item)
+    {
+        var obj = ctx.Require(item);
+        TourCheats.WalkOnto(ctx, item);
+        double end = ctx.World.Time.UnscaledTime + 3;
+        while (ctx.World.Time.UnscaledTime < end)
+        {
+            if (obj.IsDestroyed || !obj.ActiveInHierarchy || Gameplay_Script_Handler.gsh?.level_complete_or_fail_event == true) return;
+            ctx.Frame();
+        }
+        var gsh = Gameplay_Script_Handler.gsh ?? throw new TourFailure("the gameplay controller is gone");
+        if (gsh.level_complete_or_fail_event || TourTargets.Find(ctx.World, "level_complete") != null) return;
+        ctx.Gaps.Add($"walking onto '{item}' did not pick it up; the tour called AllEnemiesKilled() for it");
+        gsh.AllEnemiesKilled();
+    }
+}

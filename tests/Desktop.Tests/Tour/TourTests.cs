@@ -1,0 +1,50 @@
+using Xunit.Abstractions;
+
+namespace Desktop.Tests.Tour;
+
+/// <summary>Walks the menu and level tours in the real game window and checks the exit code and the pictures.</summary>
+public sealed class TourTests
+{
+    private readonly ITestOutputHelper _output;
+
+    public TourTests(ITestOutputHelper output) => _output = output;
+
+    [Theory]
+    [InlineData("menu", 10)]
+    [InlineData("level", 7)]
+    public void Tour_passes_and_saves_pictures(string tour, int shots)
+    {
+        var launcher = DisplayLauncher.Find();
+        if (launcher == null)
+        {
+            _output.WriteLine("SKIPPED: no display and no xvfb-run, so the window cannot be opened here.");
+            return;
+        }
+        var folder = Directory.CreateTempSubdirectory("shadowstrike-tour-");
+        try
+        {
+            var pictures = Path.Combine(folder.FullName, "shots");
+            var run = launcher.Run(new[] { "--tour", tour, "--shots", pictures, "--data-dir", Path.Combine(folder.FullName, "data") },
+                TimeSpan.FromSeconds(60));
+            _output.WriteLine(run.Output);
+            Assert.Equal(0, run.ExitCode);
+            Assert.Contains("TOUR PASSED", run.Output);
+
+            var files = Directory.GetFiles(pictures, "*.png").Order().ToArray();
+            Assert.Equal(shots, files.Length);
+            foreach (var file in files)
+            {
+                var picture = PngPixels.Read(file);
+                Assert.Equal((1280, 720), (picture.Width, picture.Height));
+                // Even the plainest screen has anti-aliased text and gradients; a blank or failed frame has a handful of colours.
+                int colours = picture.DistinctColours();
+                _output.WriteLine($"{Path.GetFileName(file)}: {colours} colours");
+                Assert.True(colours > 150, $"{Path.GetFileName(file)} has only {colours} colours");
+            }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+}
