@@ -10,6 +10,8 @@ public static class LevelTours
 {
     public const string GamePlay = "GamePlay";
     public const int TourLevel = 3;
+    /// <summary>A level that opens straight on its objectives (1 and 7 start with the drop-off).</summary>
+    public const int FailLevel = 4;
     /// <summary>Loading screen, then the objectives; a drop-off cutscene may come between.</summary>
     public const float ObjectivesTimeout = 20f;
 
@@ -29,20 +31,27 @@ public static class LevelTours
         .Shot("playing")
         .Key(Key.Escape)
         .WaitShown("pause_dailoug")
+        .CloseHousePanel()
         .WaitSeconds(1.5f)
+        .Expect("the paused game to stand still", w => w.Time.TimeScale < 1e-6f)
         .Shot("pause")
         .Click("pause_dailoug/Panel/Resume")
         .WaitHidden("pause_dailoug")
+        .CloseHousePanel()
         .Expect("the game to run again", w => w.Time.TimeScale == 1f)
         .WaitSeconds(0.5f)
+        .Cheat("wake the enemies sleeping at the back", TourCheats.WakeDormantEnemies)
         .Cheat("kill every enemy", TourCheats.KillAllEnemies)
-        .Expect("the kill counter to be full", w => Current(w)?.RemainingNoEnemies == 0)
+        .Step("expect the kill counter to be full", ExpectNoEnemiesLeft)
         .WaitShown("LevelTaskDialogue", 3f)
         .WaitFrames(10)
         .Shot("follow-up-task")
         .Step("pick up the map", ctx => PickUp(ctx, "Level " + TourLevel + "/map"))
         .WaitShown("level_complete", 6f)
+        .CloseHousePanel()
         .WaitSeconds(2f)
+        .Expect("the next level to open", w => w.Settings.GetInt(MyGameConstants.unlockedLevelPref, 1) == TourLevel + 1)
+        .Expect("the level's coins to be paid", w => w.Settings.GetInt(MyGameConstants.XP, 0) == Game.Scenes.MainMenuScene.LevelRewards()[TourLevel])
         .Shot("complete")
         .Click("level_complete/Panel/Next")
         .MenuReady()
@@ -50,8 +59,8 @@ public static class LevelTours
         .Shot("back-in-menu");
 
     public static Tour Fail() => new Tour("fail")
-        .ReturningPlayer(unlockedLevels: 1)
-        .Setting(MyGameConstants.currentLevelPref, 1)
+        .ReturningPlayer(unlockedLevels: FailLevel)
+        .Setting(MyGameConstants.currentLevelPref, FailLevel)
         .LoadScene(GamePlay)
         .WaitShown("objective_dailoug", ObjectivesTimeout)
         .Click("objective_dailoug/Panel/OK")
@@ -60,11 +69,13 @@ public static class LevelTours
         .WaitSeconds(0.7f)
         .Shot("dying")
         .WaitShown("level_fail", 6f)
+        .CloseHousePanel()
         .WaitSeconds(2f)
         .Shot("failed")
+        .Expect("a failure to cost two energy bars", w => w.Settings.GetInt(MyGameConstants.EnergyBars, 0) == 4)
         .Click("level_fail/Panel/Home")
-        .WaitScene(MenuTours.MenuScene)
-        .Check("a failure to cost two energy bars", w => w.Settings.GetInt(MyGameConstants.EnergyBars, 0) == 4);
+        .MenuReady()
+        .Shot("home");
 
     /// <summary>From the main menu through the character screen and the level selection into a level.</summary>
     public static Tour MenuToLevel(this Tour tour, int level) => tour
@@ -77,7 +88,12 @@ public static class LevelTours
         .WaitScene(GamePlay)
         .Expect($"level {level} to be played", w => Gameplay_Script_Handler.gsh?.selectedLevel_Prefs == level);
 
-    private static LevelModel Current(World world) => Gameplay_Script_Handler.gsh?.CurrentLevel;
+    private static void ExpectNoEnemiesLeft(TourContext ctx)
+    {
+        var level = Gameplay_Script_Handler.gsh?.CurrentLevel ?? throw new TourFailure("no level is being played");
+        if (level.RemainingNoEnemies != 0)
+            throw new TourFailure($"{level.RemainingNoEnemies} of {level.TotalNoEnemies} enemies left, kill counter '{Gameplay_Script_Handler.gsh.TargetsKilled?.Text}'");
+    }
 
     /// <summary>
     /// Walks onto the follow-up item. Until items react to the player the level cannot end this way; the tour

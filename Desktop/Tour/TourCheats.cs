@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Physics;
+using Game.Objects;
 using Kit;
 
 namespace Desktop.Tour;
@@ -45,6 +46,28 @@ public static class TourCheats
     {
         var target = ctx.Require(path);
         Player(ctx).Transform.Position = target.Transform.Position;
+    }
+
+    /// <summary>
+    /// Walks the player through every alert area so the enemies sleeping in it wake, then back to where the
+    /// player stood. Fails when an area does not go off.
+    /// </summary>
+    public static void WakeDormantEnemies(TourContext ctx)
+    {
+        var player = Player(ctx);
+        var stood = player.Transform.Position;
+        foreach (var area in ctx.World.FindObjectsOfType<AIAlert>())
+        {
+            player.Transform.Position = area.Transform.Position;
+            double end = ctx.World.Time.UnscaledTime + 2;
+            while (!area.Object.IsDestroyed)
+            {
+                if (ctx.World.Time.UnscaledTime >= end) throw new TourFailure($"alert area '{area.Object.Name}' did not notice the player");
+                ctx.InputFrame();
+            }
+        }
+        player.Transform.Position = stood;
+        ctx.InputFrame();
     }
 
     public static KitPlayer Player(TourContext ctx) =>
