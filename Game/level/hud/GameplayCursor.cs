@@ -1,10 +1,13 @@
 using Engine;
+using Kit;
 
 namespace Game.Level.Hud;
 
 /// <summary>
 /// Captures the mouse for looking while the level is being played and frees it whenever a screen that wants
 /// clicks is up (loading, objectives, pause, results). Writes only on a change, so overlays can borrow it.
+/// The keyboard drives the same controls as the on-screen buttons, so it is live only while they could be
+/// used: no such screen up and the movement group shown (it is hidden in cutscenes and at a level's end).
 /// </summary>
 public sealed class GameplayCursor : Component
 {
@@ -16,9 +19,11 @@ public sealed class GameplayCursor : Component
     public override void LateUpdate()
     {
         var gsh = Gameplay_Script_Handler.gsh;
-        bool play = gsh != null && !gsh.level_complete_or_fail_event && gsh.CurrentLevel?.player is { IsDead: false };
+        var player = gsh?.CurrentLevel?.player;
+        bool play = gsh != null && !gsh.level_complete_or_fail_event && player is { IsDead: false };
         for (int i = 0; play && i < ClickScreens.Count; i++)
             if (ClickScreens[i] != null && ClickScreens[i].ActiveInHierarchy) play = false;
+        GateControls(player, play && gsh.gp_1 is { ActiveSelf: true });
         if (_known && play == _wanted) return;
         _known = true;
         _wanted = play;
@@ -26,4 +31,12 @@ public sealed class GameplayCursor : Component
     }
 
     public override void OnDestroy() => World.Screen.CursorLocked = false;
+
+    private static void GateControls(KitPlayer player, bool live)
+    {
+        // A dead player's controls stay off: the kit switched them off for good.
+        if (player == null || player.IsDead) return;
+        var input = player.GetComponent<KitInput>();
+        if (input != null) input.Active = live;
+    }
 }

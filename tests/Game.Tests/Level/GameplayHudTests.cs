@@ -1,3 +1,6 @@
+using System.Numerics;
+using Kit;
+
 namespace Game.Tests.Level;
 
 public class GameplayHudTests
@@ -88,5 +91,34 @@ public class GameplayHudTests
         game.Controller.pause_game_play();
         game.Frames(1);
         Assert.False(game.World.Screen.CursorLocked);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    public void The_keyboard_moves_the_player_only_while_the_level_is_played(int level)
+    {
+        using var game = new GameplayWorld();
+        game.Start(level);
+        game.World.Input.SetAxis(KitInput.Vertical, 1f);
+        var start = game.Player.Transform.Position;
+
+        // Held through the loading screen, a drop-off cutscene and the objectives dialog: the player stays put.
+        game.ReachObjectives();
+        game.Seconds(1f);
+        Assert.True(game.Shown("objective_dailoug"));
+        Assert.True(Vector3.Distance(start, game.Player.Transform.Position) < 0.1f, $"moved to {game.Player.Transform.Position}");
+
+        game.Click("objective_dailoug", "Panel/OK");
+        game.Seconds(0.3f);
+        Assert.True(Vector3.Distance(start, game.Player.Transform.Position) < 0.1f, "moved while the buttons were held back");
+        game.Seconds(1f);
+        var walked = game.Player.Transform.Position;
+        Assert.True(Vector3.Distance(start, walked) > 1f, "did not walk once play started");
+
+        game.Controller.pause_game_play();
+        game.Seconds(1f);
+        float drift = Vector3.Distance(walked, game.Player.Transform.Position);
+        Assert.True(drift < 1f, $"walked {drift} m under the pause dialog");
     }
 }
