@@ -10,6 +10,12 @@ public sealed class TimedHide : Component
 
     public override void OnEnable() => StartRoutine(HideLater());
 
+    // Hidden together with its screen, the message is over: it must not come back when the screen does.
+    public override void OnDisable()
+    {
+        if (Object.ActiveSelf && !Object.IsDestroyed) Object.SetActive(false);
+    }
+
     private IEnumerator HideLater()
     {
         yield return new WaitRealSeconds(Seconds);

@@ -15,7 +15,6 @@ public static class GameScenes
         world.Scenes.Register(GamePlayHalloweenScene.Name, GamePlayHalloweenScene.Build);
         world.Scenes.Register(Showcase, ShowcaseScene.Build);
         world.Scenes.Register(SandboxScene.Name, SandboxScene.Build);
-        world.Scenes.Register("ObjectsPreview", Game.Objects.ObjectsPreviewScene.Build);
         CharacterScreensPreview.RegisterAll(world);
     }
 
