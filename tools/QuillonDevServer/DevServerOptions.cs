@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
 using System.Text.Json.Nodes;
 
 namespace QuillonDevServer;
@@ -10,7 +9,7 @@ public sealed class DevServerOptions
     public const string Usage =
         "usage: QuillonDevServer [--port N] [--key KEY] [--slow SECONDS] [--garbage | --not-completed | --error STATUS]\n" +
         "                        [--compress gzip|GZIP|binary] [--config FILE]\n" +
-        "The signing key may also come from QUILLON_SIGNING_KEY; without one a random key is made and printed.";
+        "The signing key comes from --key or QUILLON_SIGNING_KEY; the server does not start without one.";
 
     /// <summary>0 picks a free port.</summary>
     public int Port { get; set; }
@@ -21,8 +20,6 @@ public sealed class DevServerOptions
     public AnswerEncoding Encoding { get; set; }
     /// <summary>Members of the configuration answer ("message" and "sessionToken" are added).</summary>
     public JsonObject Configuration { get; set; } = DevConfiguration.Default();
-    public bool KeyWasGenerated { get; private set; }
-
     /// <summary>Reads command-line arguments; null (with the reason written) when they are wrong.</summary>
     public static DevServerOptions Parse(string[] args, Func<string, string> environment, TextWriter errors)
     {
@@ -64,10 +61,12 @@ public sealed class DevServerOptions
             errors.WriteLine(Usage);
             return null;
         }
+        // A made-up key would have to be printed for the game to use it, and a key belongs in no output.
         if (string.IsNullOrEmpty(o.SigningKey))
         {
-            o.SigningKey = RandomNumberGenerator.GetString("ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789", 6);
-            o.KeyWasGenerated = true;
+            errors.WriteLine("no signing key: set QUILLON_SIGNING_KEY or pass --key");
+            errors.WriteLine(Usage);
+            return null;
         }
         return o;
     }

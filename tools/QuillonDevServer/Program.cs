@@ -11,8 +11,6 @@ public static class Program
 
         using var server = DevServer.Start(options, Console.Out);
         Console.WriteLine($"Quillon development server on {server.BaseAddress}");
-        if (options.KeyWasGenerated)
-            Console.WriteLine($"No signing key given; made one for this run: {options.SigningKey}");
         Console.WriteLine($"Point the game at it: QUILLON_SERVER_URL={server.BaseAddress} QUILLON_SIGNING_KEY=<the key>");
         Console.WriteLine("Ctrl+C stops.");
 
