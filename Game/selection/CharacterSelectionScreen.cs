@@ -92,6 +92,9 @@ public abstract class CharacterSelectionScreen : Component, RewardedVideoListenr
     /// <summary>Steps right once per price threshold the balance has reached, so the screen opens on what the player can just afford.</summary>
     public void OntoSpecificCharacter()
     {
+        // The first-visit guide is a free unlock of character 0; stepping away from it would announce
+        // an unlock that never happens.
+        if (isShowingTutorial) return;
         int steps = totalCoins switch
         {
             < 2200 => 0,

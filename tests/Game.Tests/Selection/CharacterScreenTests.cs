@@ -110,6 +110,29 @@ public class CharacterScreenTests : IDisposable
         Assert.True(CanPress(s.watchVideoButton));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_rich_first_visit_keeps_the_free_unlock_on_character_0(bool halloween)
+    {
+        _game.Set("XP", 7400);
+        var s = Open(halloween);
+
+        Assert.True(s.isShowingTutorial);
+        Assert.Equal(0, s.currentRobot);
+        Assert.True(s.robotSprites[0].ActiveSelf);
+
+        Assert.True(Press(halloween, "BuyButton"));
+        Assert.True(Press(halloween, "ConfirmationDialogue/Panel/YesButton"));
+        Assert.True(Press(halloween, "PurchaseSuccessfulDialogue/Panel/OkButton"));
+        Assert.True(s.selectButton.ActiveSelf);
+        Assert.False(s.buyButton.ActiveSelf);
+        Assert.Equal(7400, _game.Int("XP"));
+
+        Assert.True(Press(halloween, "BackButton"));
+        Assert.Equal(5, Open(halloween).currentRobot);
+    }
+
     [Fact]
     public void Each_screen_has_its_own_first_visit_guide()
     {
