@@ -64,12 +64,16 @@ public static class PropsModels
         return root;
     }
 
-    /// <summary>A yellow arrow pointing along its forward (-Z); the guide arrows turn it toward their target.</summary>
+    /// <summary>
+    /// A flat yellow arrow pointing along its forward (-Z), seen best from above; the guide arrows turn it
+    /// toward their target.
+    /// </summary>
     public static SceneObject GuideArrow(World world, SceneObject parent, Vector3 position)
     {
         var root = Root(world, "GuideArrow", parent, position);
-        Part(root, "Shaft", ShapeKind.Cylinder, ArrowYellow, new Vector3(0.12f, 0.5f, 0.12f), new Vector3(0, 0, 0.1f), new Vector3(90, 0, 0), unlit: true);
-        Part(root, "Head", ShapeKind.Cone, ArrowYellow, new Vector3(0.3f, 0.3f, 0.3f), new Vector3(0, 0, -0.3f), new Vector3(-90, 0, 0), unlit: true);
+        Part(root, "Shaft", ShapeKind.Cube, ArrowYellow, new Vector3(0.14f, 0.05f, 0.42f), new Vector3(0, 0, 0.12f), unlit: true);
+        Part(root, "Head", ShapeKind.Cone, ArrowYellow, new Vector3(0.38f, 0.32f, 0.06f), new Vector3(0, 0, -0.25f), new Vector3(-90, 0, 0), unlit: true);
+        Part(root, "Edge", ShapeKind.Cube, Color.Hex(0x8A6A00), new Vector3(0.16f, 0.03f, 0.44f), new Vector3(0, -0.02f, 0.12f));
         return root;
     }
 

@@ -10,8 +10,8 @@ namespace Game.Objects;
 public sealed class GuideArrowView : Component
 {
     public Transform View;
-    /// <summary>Offset in the view's space: ahead (-Z) and a little above the crosshair.</summary>
-    public Vector3 Offset = new(0, 0.32f, -1.3f);
+    /// <summary>Offset in the view's space: ahead (-Z) and below the crosshair, so it is seen from above.</summary>
+    public Vector3 Offset = new(0, -0.5f, -1.35f);
 
     public override void LateUpdate()
     {

@@ -119,7 +119,7 @@ public static class LevelObjectsPlacement
     private static SceneObject GuideArrow(World world, SceneObject parent, Transform target, Transform view)
     {
         var arrow = PropsModels.GuideArrow(world, parent, Vector3.Zero);
-        arrow.Transform.LocalScale = new Vector3(0.35f);
+        arrow.Transform.LocalScale = new Vector3(0.75f);
         arrow.AddComponent<GuideArrowView>(v => v.View = view);
         arrow.AddComponent<LookAtTargetController>(a => a.Target = target);
         return arrow;
@@ -147,7 +147,7 @@ public static class LevelObjectsPlacement
             points.Add(point.AddComponent<Checkpoint>());
         }
         var arrow = PropsModels.GuideArrow(world, group, Vector3.Zero);
-        arrow.Transform.LocalScale = new Vector3(0.35f);
+        arrow.Transform.LocalScale = new Vector3(0.75f);
         arrow.AddComponent<GuideArrowView>(v => v.View = view);
         var pointer = arrow.AddComponent<LookAtTargetController>();
         group.AddComponent<CheckpointController>(c =>
