@@ -129,6 +129,18 @@ public class MainMenuTests : IDisposable
         Assert.Equal(new[] { call }, host.Calls);
     }
 
+    [Theory]
+    [InlineData("StoreButton", "Store_Screen_")]
+    [InlineData("RateButton", "Rated_from_MainMenu")]
+    public void Store_and_rate_buttons_report_their_event_once(string button, string eventName)
+    {
+        _game.Load("MainMenu");
+
+        _game.Click(button);
+
+        Assert.Single(_game.Events, eventName);
+    }
+
     [Fact]
     public void The_coins_award_adds_1200_each_time_without_touching_the_main_label()
     {
@@ -142,6 +154,7 @@ public class MainMenuTests : IDisposable
 
         Assert.Equal(2450, _game.Int("XP"));
         Assert.Equal(2400, _game.Int("totalCoinsEarned"));
+        Assert.Equal(2, _game.Events.Count(e => e == "ThousandCoin_Purchased"));
         Assert.Equal("50", label.Text);
         Assert.True(_game.World.Log.Contains("Adding Coins"));
         _game.Menu.UpdateMMCoins();
