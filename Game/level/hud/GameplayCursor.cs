@@ -7,7 +7,8 @@ namespace Game.Level.Hud;
 /// Captures the mouse for looking while the level is being played and frees it whenever a screen that wants
 /// clicks is up (loading, objectives, pause, results). Writes only on a change, so overlays can borrow it.
 /// The keyboard drives the same controls as the on-screen buttons, so it is live only while they could be
-/// used: no such screen up and the movement group shown (it is hidden in cutscenes and at a level's end).
+/// used: no such screen up, the movement group shown (it is hidden at a level's end) and the view the
+/// player's own (not a cutscene's camera).
 /// </summary>
 public sealed class GameplayCursor : Component
 {
@@ -23,7 +24,7 @@ public sealed class GameplayCursor : Component
         bool play = gsh != null && !gsh.level_complete_or_fail_event && player is { IsDead: false };
         for (int i = 0; play && i < ClickScreens.Count; i++)
             if (ClickScreens[i] != null && ClickScreens[i].ActiveInHierarchy) play = false;
-        GateControls(player, play && gsh.gp_1 is { ActiveSelf: true });
+        GateControls(player, play && gsh.gp_1 is { ActiveSelf: true } && World.MainCamera == player.Camera);
         if (_known && play == _wanted) return;
         _known = true;
         _wanted = play;

@@ -103,8 +103,18 @@ public class GameplayHudTests
         game.World.Input.SetAxis(KitInput.Vertical, 1f);
         var start = game.Player.Transform.Position;
 
-        // Held through the loading screen, a drop-off cutscene and the objectives dialog: the player stays put.
-        game.ReachObjectives();
+        // Held through the loading screen, a drop-off cutscene (paused and resumed on the way, which brings
+        // the buttons back) and the objectives dialog: the player stays put.
+        game.Seconds(2.1f);
+        if (game.Level.hasCutScene)
+        {
+            game.Seconds(0.6f);
+            game.Level.cutSceneObj.Transform.Find("Briefing/Panel/OK").Object.GetComponent<Engine.UI.UiButton>().Click();
+            game.Seconds(1f);
+            game.Controller.pause_game_play();
+            game.Controller.resume_game_play();
+            game.Seconds(8f);
+        }
         game.Seconds(1f);
         Assert.True(game.Shown("objective_dailoug"));
         Assert.True(Vector3.Distance(start, game.Player.Transform.Position) < 0.1f, $"moved to {game.Player.Transform.Position}");
