@@ -284,7 +284,11 @@ public class ThroughTheLevelsTests
         Assert.Same(heli.CutsceneSittingHeli[4], heli.DummySittingCommando);
 
         game.Seconds(0.6f);
-        level.cutSceneObj.Transform.Find("Briefing/Panel/OK").Object.GetComponent<Engine.UI.UiButton>().Click();
+        Assert.False(game.World.Screen.CursorLocked);
+        game.World.Input.SetKey(Engine.Input.Key.Enter, true);
+        game.Frames(1);
+        game.World.Input.SetKey(Engine.Input.Key.Enter, false);
+        Assert.False(heli.SecondaryDialogue.ActiveSelf);
         game.Seconds(6.7f);
         Assert.True(heli.LandingObject.ActiveInHierarchy);
         Assert.Equal(number == 1, heli.LandingObject.GetComponent<CutSceneCharacterHandler>().LandingChars[4].ActiveSelf);
