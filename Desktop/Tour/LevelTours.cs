@@ -77,6 +77,22 @@ public static class LevelTours
         .MenuReady()
         .Shot("home");
 
+    /// <summary>Level 3 played with the controls alone, with a pistol and a rifle: whether a player can win it.</summary>
+    public static Tour Play() => new Tour("play")
+        .ReturningPlayer(unlockedLevels: TourLevel)
+        .Setting(MyGameConstants.WeaponKey(Kit.KitWeaponSlots.M1911), 1)
+        .Setting(MyGameConstants.WeaponKey(Kit.KitWeaponSlots.AK47), 1)
+        .MenuToLevel(TourLevel)
+        .WaitShown("objective_dailoug", ObjectivesTimeout)
+        .Click("objective_dailoug/Panel/OK")
+        .WaitSeconds(0.5f)
+        .Step("fight for a minute", ctx => Report(ctx, TourAutopilot.Fight(ctx, 60f)))
+        .Shot("after-fight");
+
+    private static void Report(TourContext ctx, TourAutopilot.Outcome outcome) =>
+        ctx.World.Log.Info($"Tour fight: {outcome.Kills} killed, {outcome.Left} left, {outcome.ShotsFired} shots, " +
+                           $"{outcome.HitPoints:0} hit points, {(outcome.PlayerDied ? "player died" : "player alive")}, {outcome.Seconds:0.0} s.");
+
     /// <summary>From the main menu through the character screen and the level selection into a level.</summary>
     public static Tour MenuToLevel(this Tour tour, int level) => tour
         .OpenMenu()

@@ -9,6 +9,7 @@ public static class Tours
         ["video"] = MenuTours.Video,
         ["level"] = LevelTours.Level,
         ["fail"] = LevelTours.Fail,
+        ["play"] = LevelTours.Play,
     };
 
     public static IEnumerable<string> Names => All.Keys;
