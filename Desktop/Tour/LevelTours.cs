@@ -77,6 +77,24 @@ public static class LevelTours
         .MenuReady()
         .Shot("home");
 
+    /// <summary>Level 1 opens with the helicopter drop: its briefing, the rope slide and the objectives after landing.</summary>
+    public static Tour Drop() => new Tour("drop")
+        .ReturningPlayer(unlockedLevels: 1)
+        .Setting(MyGameConstants.currentLevelPref, 1)
+        .LoadScene(GamePlay)
+        .WaitShown("Briefing/Panel/OK", ObjectivesTimeout)
+        .WaitFrames(30)
+        .Shot("drop-briefing")
+        .Click("Briefing/Panel/OK")
+        .WaitSeconds(1.5f)
+        .Shot("drop-rappel")
+        .WaitShown("objective_dailoug", ObjectivesTimeout)
+        .WaitFrames(10)
+        .Shot("drop-objectives")
+        .Click("objective_dailoug/Panel/OK")
+        .WaitSeconds(1f)
+        .Shot("drop-landed");
+
     /// <summary>Level 3 played with the controls alone, with a pistol and a rifle: whether a player can win it.</summary>
     public static Tour Play() => new Tour("play")
         .ReturningPlayer(unlockedLevels: TourLevel)
@@ -86,7 +104,10 @@ public static class LevelTours
         .WaitShown("objective_dailoug", ObjectivesTimeout)
         .Click("objective_dailoug/Panel/OK")
         .WaitSeconds(0.5f)
-        .Step("fight for a minute", ctx => Report(ctx, TourAutopilot.Fight(ctx, 60f)))
+        .Step("play the level for two minutes", ctx => Report(ctx, TourAutopilot.Fight(ctx, 120f)))
+        .WaitSeconds(3f)
+        // How a fight goes depends on the guards' luck; a lost one is reported, not failed.
+        .Check("the level won by playing", w => TourTargets.Find(w, "level_complete") != null)
         .Shot("after-fight");
 
     private static void Report(TourContext ctx, TourAutopilot.Outcome outcome) =>

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 using Engine.Physics;
+using Game.Level;
+using Game.Objects;
 using Kit;
 
 namespace Desktop.Tour;
@@ -11,6 +13,8 @@ namespace Desktop.Tour;
 /// </summary>
 public static class TourAutopilot
 {
+    public const float CloseRange = 15f;
+
     /// <summary>What a fight came to.</summary>
     public sealed record Outcome(int Kills, int Left, int ShotsFired, float HitPoints, bool PlayerDied, float Seconds);
 
@@ -23,29 +27,36 @@ public static class TourAutopilot
         int before = Living(world).Count, shots = 0;
         double start = world.Time.UnscaledTime, end = start + seconds;
         bool firing = false;
-        while (world.Time.UnscaledTime < end && !player.IsDead && Living(world).Count > 0)
+        Vector3? goal;
+        while (world.Time.UnscaledTime < end && !player.IsDead && (goal = NextGoal(world, player)) != null)
         {
             var weapon = player.WeaponInHand;
             var target = Visible(world, player);
-            var goal = target?.Transform.Position ?? Nearest(world, player).Transform.Position + new Vector3(0, 1.2f, 0);
-            Aim(input, look, player.EyePosition, goal);
+            var at = target?.Transform.Position ?? goal.Value;
+            Aim(input, look, player.EyePosition, at);
             bool empty = weapon != null && weapon.RoundsInMagazine == 0;
-            input.SetButton("Reload", empty && !weapon.IsReloading);
+            bool dry = empty && weapon.ammo == 0;
+            input.SetButton("NextWeapon", dry);
+            input.SetButton("Reload", empty && !dry && !weapon.IsReloading);
             // Semi-automatic guns fire on each press, so the trigger is pulled every other frame.
             firing = target != null && !empty && (weapon?.Automatic == true || !firing);
             input.SetButton("Fire", firing);
-            input.SetAxis("Vertical", target == null ? 1f : 0f);
+            // Close in on a far target: shots scatter with distance.
+            bool far = target == null || Vector3.Distance(target.Transform.Position, player.EyePosition) > CloseRange;
+            input.SetAxis("Vertical", far ? 1f : 0f);
             int fired = weapon?.ShotsFired ?? 0;
             ctx.InputFrame();
             shots += Math.Max(0, (weapon?.ShotsFired ?? 0) - fired);
         }
         input.SetButton("Fire", false);
         input.SetButton("Reload", false);
+        input.SetButton("NextWeapon", false);
         input.SetAxis("Vertical", 0f);
         input.SetAxisRaw("Mouse X", 0f);
         input.SetAxisRaw("Mouse Y", 0f);
-        int left = Living(world).Count;
-        return new Outcome(before - left, left, shots, player.HitPoints, player.IsDead, (float)(world.Time.UnscaledTime - start));
+        var level = Gameplay_Script_Handler.gsh?.CurrentLevel;
+        int left = level?.RemainingNoEnemies ?? Living(world).Count;
+        return new Outcome((level?.TotalNoEnemies ?? before) - left, left, shots, player.HitPoints, player.IsDead, (float)(world.Time.UnscaledTime - start));
     }
 
     /// <summary>Turns the view to the point by feeding the mouse axes for one frame.</summary>
@@ -82,8 +93,18 @@ public static class TourAutopilot
         return best;
     }
 
-    private static KitEnemy Nearest(World world, KitPlayer player) =>
-        Living(world).MinBy(e => Vector3.DistanceSquared(e.Transform.Position, player.Transform.Position));
+    /// <summary>Where to go: the nearest living enemy, else an alert area with sleepers in it, else the level's task item.</summary>
+    private static Vector3? NextGoal(World world, KitPlayer player)
+    {
+        if (Gameplay_Script_Handler.gsh?.level_complete_or_fail_event == true) return null;
+        var here = player.Transform.Position;
+        var enemy = Living(world).MinBy(e => Vector3.DistanceSquared(e.Transform.Position, here));
+        if (enemy != null) return enemy.Transform.Position + new Vector3(0, 1.2f, 0);
+        var alert = world.FindObjectsOfType<AIAlert>().MinBy(a => Vector3.DistanceSquared(a.Transform.Position, here));
+        if (alert != null) return alert.Transform.Position + new Vector3(0, 1.2f, 0);
+        var item = Gameplay_Script_Handler.gsh?.CurrentLevel?.PickupItemAfterKillingEnemies;
+        return item != null && item.ActiveInHierarchy ? item.Transform.Position + new Vector3(0, 1.2f, 0) : null;
+    }
 
     private static List<KitEnemy> Living(World world) => world.FindObjectsOfType<KitEnemy>().Where(e => !e.IsDead).ToList();
 }

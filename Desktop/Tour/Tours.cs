@@ -10,6 +10,7 @@ public static class Tours
         ["level"] = LevelTours.Level,
         ["fail"] = LevelTours.Fail,
         ["play"] = LevelTours.Play,
+        ["drop"] = LevelTours.Drop,
     };
 
     public static IEnumerable<string> Names => All.Keys;
