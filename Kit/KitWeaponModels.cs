@@ -17,6 +17,23 @@ public static class KitWeaponModels
     /// <summary>Builds the model under the weapon object; returns (model, muzzle flash).</summary>
     public static (SceneObject model, SceneObject flash) Build(SceneObject weapon, int slot)
     {
+        var built = BuildParts(weapon, slot);
+        MarkHands(built.model);
+        return built;
+    }
+
+    /// <summary>Hands and sleeves carry a marker so the game can dress them in the chosen character's colours.</summary>
+    private static void MarkHands(SceneObject model)
+    {
+        foreach (var shape in model.GetComponentsInChildren<MeshShape>(includeInactive: true))
+        {
+            if (shape.Color == Skin) shape.Object.AddComponent<KitHandPart>(h => h.Kind = KitHandPart.Part.Skin);
+            else if (shape.Color == Glove) shape.Object.AddComponent<KitHandPart>(h => h.Kind = KitHandPart.Part.Sleeve);
+        }
+    }
+
+    private static (SceneObject model, SceneObject flash) BuildParts(SceneObject weapon, int slot)
+    {
         var model = weapon.CreateChild("Model", new Vector3(0.16f, -0.17f, -0.4f));
         model.Transform.LocalScale = new Vector3(0.7f);
         float barrelEnd;

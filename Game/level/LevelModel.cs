@@ -2,6 +2,7 @@ using System.Collections;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Content;
 using Kit;
 
 namespace Game.Level;
@@ -156,6 +157,17 @@ public sealed class LevelModel : Component
             shown = 0;
         }
         charachters[shown]?.SetActive(true);
+        DressHands(halloween, shown);
+    }
+
+    // The first-person hands wear the chosen character's skin and sleeves, so the choice shows in every level.
+    private void DressHands(bool halloween, int body)
+    {
+        if (player == null || !CharacterModels.IsValid(body)) return;
+        var look = CharacterModels.Look(halloween, body);
+        var skin = look.Hands == default ? look.Skin : look.Hands;
+        var sleeve = look.Sleeves == default ? look.Top : look.Sleeves;
+        KitHandPart.Dress(player.Object, skin, sleeve);
     }
 
     private static bool IsOwned(KitWeaponSet set, int index) =>
