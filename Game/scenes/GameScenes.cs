@@ -16,6 +16,7 @@ public static class GameScenes
         world.Scenes.Register(Showcase, ShowcaseScene.Build);
         world.Scenes.Register(SandboxScene.Name, SandboxScene.Build);
         CharacterScreensPreview.RegisterAll(world);
+        WeaponScreenPreview.RegisterAll(world);
     }
 
     /// <summary>The scene the game opens with when no other is asked for.</summary>

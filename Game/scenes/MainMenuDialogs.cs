@@ -15,7 +15,7 @@ public static class MainMenuDialogs
     public static VolumeSliders Build(SceneObject canvas, Menus_Script_Handler handler)
     {
         SideScreen(canvas, "StoreScreen", "商店", "STORE", Icons.Cart, handler);
-        SideScreen(canvas, "WeaponScreen", "武器库", "ARMORY", Icons.Rifle, handler);
+        WeaponScreen.Build(canvas, handler);
 
         Widgets.Dialog(canvas, "DailyRewardDialog", "每日奖励  DAILY REWARDS", Theme.AccentDark, 760, 420, out var daily);
         Image(daily, "Icon", Icons.Gift, Color.White, Centered(0.5f, 0.4f, 140, 140));
