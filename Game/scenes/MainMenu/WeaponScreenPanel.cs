@@ -32,7 +32,8 @@ public static class WeaponScreenPanel
         Arrow(panel, "RightButton", CharacterScreensSprites.ArrowRight, Centered(0.5f, 0, 84, 84, 440, 300), s.RightButtonPressed);
         s._lockedImage = LockBadge(panel, Centered(0.5f, 0, 200, 50, 0, 134));
 
-        var names = Group(panel, "WeaponNames", Centered(0.5f, 0, 700, 96, 0, 492));
+        var names = Panel(panel, "WeaponNames", Theme.Night.WithAlpha((byte)200), Centered(0.5f, 0, 560, 86, 0, 564), roundness: 0.4f);
+        names.GetComponent<UiImage>().RaycastTarget = false;
         s._weaponNames = WeaponScreen.Roster.Select((w, i) => NamePlate(names, "WeaponName " + i, w.Name, w.Class)).ToList();
 
         s._buyImage = BuyButton(panel, s, Centered(0.5f, 1, 380, 84, 0, -58));

@@ -33,11 +33,12 @@ public static class WeaponScreenPreview
 
         public override void Start()
         {
-            Press("WeaponsButton");
-            for (int i = 0; i < Steps; i++) Press("RightButton");
-            if (PressBuy) Press("BuyButton");
+            World.FindAny("WeaponsButton")?.GetComponent<UiButton>()?.Click();
+            var panel = World.FindAny(WeaponScreen.ObjectName).Transform.Find("WeaponPanel");
+            for (int i = 0; i < Steps; i++) Press(panel, "RightButton");
+            if (PressBuy) Press(panel, "BuyButton");
         }
 
-        private void Press(string name) => World.FindAny(name)?.GetComponent<UiButton>()?.Click();
+        private static void Press(Transform panel, string name) => panel.Find(name)?.Object.GetComponent<UiButton>()?.Click();
     }
 }

@@ -14,8 +14,9 @@ namespace Game.Scenes;
 /// </summary>
 public static class WeaponScreenStage
 {
-    public static readonly Vector3 CameraOffset = new(0, 1.42f, 3.3f);
-    public static readonly Vector3 WeaponOffset = new(0, 1.32f, 0);
+    public static readonly Vector3 CameraOffset = new(0, 1.85f, 3.6f);
+    public static readonly Vector3 WeaponOffset = new(0, 1.4f, 0);
+    public const float CameraPitch = -13f;
     public const int CameraDepth = 5;
     /// <summary>Turns a weapon (barrel along -Z) side-on with the muzzle to the right.</summary>
     public const float SideOnYaw = -90f;
@@ -33,7 +34,7 @@ public static class WeaponScreenStage
         stage.Transform.LocalPosition = position;
         stage.AddComponent<StageLighting>();
         var camera = stage.CreateChild("StageCamera", CameraOffset);
-        camera.Transform.LocalEulerAngles = new Vector3(-4f, 0, 0);
+        camera.Transform.LocalEulerAngles = new Vector3(CameraPitch, 0, 0);
         camera.AddComponent<Camera>(c =>
         {
             c.FieldOfView = 50f;
@@ -44,9 +45,8 @@ public static class WeaponScreenStage
 
         var steel = Color.Hex(0x3A4A60);
         Part(stage, "Ground", ShapeKind.Cube, steel.Scale(0.55f), new Vector3(30, 0.1f, 30), new Vector3(0, -0.05f, 0));
-        Part(stage, "Pedestal", ShapeKind.Cylinder, steel, new Vector3(1.3f, 0.62f, 1.3f), new Vector3(0, 0.31f, 0));
-        Part(stage, "PedestalGlow", ShapeKind.Cylinder, Accent, new Vector3(1.36f, 0.05f, 1.36f), new Vector3(0, 0.62f, 0), unlit: true);
-        Part(stage, "Beam", ShapeKind.Cylinder, Accent.WithAlpha((byte)40), new Vector3(0.9f, 1.6f, 0.9f), new Vector3(0, 1.45f, 0), unlit: true);
+        Part(stage, "Pedestal", ShapeKind.Cylinder, steel, new Vector3(1.1f, 0.8f, 1.1f), new Vector3(0, 0.4f, 0));
+        Part(stage, "PedestalGlow", ShapeKind.Cylinder, Accent, new Vector3(1.16f, 0.04f, 1.16f), new Vector3(0, 0.8f, 0), unlit: true);
         Wall(stage);
         return stage;
     }
@@ -91,7 +91,7 @@ public static class WeaponScreenStage
     private static void Wall(SceneObject stage)
     {
         Part(stage, "Backdrop", ShapeKind.Cube, Color.Hex(0x2C3E5C), new Vector3(18, 9, 0.3f), new Vector3(0, 3.5f, -4.5f));
-        Part(stage, "Stripe", ShapeKind.Cube, Accent, new Vector3(18, 0.1f, 0.05f), new Vector3(0, 0.9f, -4.33f), unlit: true);
+        Part(stage, "Stripe", ShapeKind.Cube, Accent, new Vector3(18, 0.1f, 0.05f), new Vector3(0, 0.3f, -4.33f), unlit: true);
         // Racks of rifles on the wall, in silhouette behind the weapon on show.
         foreach (float x in new[] { -3.1f, -2.5f, 2.5f, 3.1f })
         {
