@@ -9,7 +9,7 @@ using static Engine.UI.UiBuilder;
 namespace Game.Scenes;
 
 /// <summary>
-/// The weapon screen's controls over the display: back, title, cash and store on top, the browse arrows
+/// The weapon screen's controls over the display: back, then the panel with title, cash and store on top, the browse arrows
 /// either side of the weapon, its lock badge, name, and the buy or equip button below.
 /// </summary>
 public static class WeaponScreenPanel
@@ -17,13 +17,14 @@ public static class WeaponScreenPanel
     /// <summary>Builds the panel under the screen's root and returns it.</summary>
     public static SceneObject Build(SceneObject root, WeaponSelectionScript s, Menus_Script_Handler handler)
     {
-        var panel = Group(root, "WeaponPanel");
-        Widgets.RoundIcon(panel, "BackButton", Icons.Back, Theme.Steel, At(0, 0, 64, 64, 28, 22), () =>
+        // Straight under the screen like every side screen's way back; the store's back button covers it while the store is open.
+        Widgets.RoundIcon(root, "BackButton", Icons.Back, Theme.Steel, At(0, 0, 64, 64, 28, 22), () =>
         {
             Widgets.Click();
             root.SetActive(false);
             handler.main_menu_screen?.SetActive(true);
         });
+        var panel = Group(root, "WeaponPanel");
         Widgets.Title(panel, "武器库", "ARMORY · 用现金购买武器", Theme.Accent, Centered(0.5f, 0, 600, 76, 0, 58));
         s.TotalCashText = CashPill(panel, At(1, 0, 220, 56, -28, 26));
         StoreButtons(root, panel, s);
