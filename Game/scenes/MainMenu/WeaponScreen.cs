@@ -21,7 +21,7 @@ public static class WeaponScreen
     public static readonly (int Slot, string Name, string Class)[] Roster =
     {
         (KitWeaponSlots.M1911, "M1911 手枪", "PISTOL"),
-        (KitWeaponSlots.Shotgun, "霰弹枪", "SHOTGUN"),
+        (KitWeaponSlots.Shotgun, "散弹枪", "SHOTGUN"),
         (KitWeaponSlots.MP5, "MP5 冲锋枪", "SUBMACHINE GUN"),
         (KitWeaponSlots.AK47, "AK47 突击步枪", "ASSAULT RIFLE"),
         (KitWeaponSlots.M4, "M4 卡宾枪", "CARBINE"),
