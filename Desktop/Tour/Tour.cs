@@ -54,6 +54,10 @@ public sealed class Tour
     /// <summary>Clicks with the pointer, as a player would; fails when the button is hidden, disabled or covered.</summary>
     public Tour Click(string path) => Step($"click '{path}'", ctx => TourInput.Click(ctx, path));
 
+    /// <summary>Holds the pointer down on an on-screen control; the offset is in half-sizes from its centre.</summary>
+    public Tour Hold(string path, float seconds, float offsetX = 0f, float offsetY = 0f) =>
+        Step($"hold '{path}' for {seconds:0.##} s", ctx => TourInput.Hold(ctx, path, seconds, new System.Numerics.Vector2(offsetX, offsetY)));
+
     /// <summary>Runs a button's handlers without the pointer (for buttons a player reaches in ways a tour cannot).</summary>
     public Tour Invoke(string path) => Step($"invoke '{path}'", ctx => TourInput.Invoke(ctx, path));
 

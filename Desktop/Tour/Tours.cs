@@ -11,6 +11,7 @@ public static class Tours
         ["fail"] = LevelTours.Fail,
         ["play"] = LevelTours.Play,
         ["drop"] = LevelTours.Drop,
+        ["controls"] = HudTours.Controls,
     };
 
     public static IEnumerable<string> Names => All.Keys;

@@ -35,7 +35,7 @@ public sealed class TourRunnerTests
     {
         { t => t.Click("Nowhere"), "step 2 of 3, click 'Nowhere': no active object 'Nowhere' (there is no such object" },
         { t => t.Click("Hidden"), "click 'Hidden': no active object 'Hidden' (it exists but is hidden)" },
-        { t => t.Click("Covered"), "click 'Covered': button 'Covered' is covered at (640, 360) by 'Canvas/Cover'" },
+        { t => t.Click("Covered"), "click 'Covered': 'Covered' is covered at (640, 360) by 'Canvas/Cover'" },
         { t => t.Click("Label"), "click 'Label': 'Label' is not a button" },
         { t => t.WaitShown("Hidden", 0.5f), "wait for 'Hidden' to show: not so after 0.5 s" },
         { t => t.Step("log", ctx => ctx.World.Log.Error("boom")).WaitFrames(1), "step 2 of 4, log: the engine logged an error: boom" },
