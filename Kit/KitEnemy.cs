@@ -37,7 +37,7 @@ public sealed class KitEnemy : Component
     public int BurstShots = 4;
     public float BurstPause = 1.2f;
     /// <summary>Chance that a shot aimed at the player from 10 m lands; less further away.</summary>
-    public float HitChance = 0.45f;
+    public float HitChance = 0.35f;
     /// <summary>Chance to run for cover when hurt.</summary>
     public float CoverChance = 0.5f;
     public float CoverSeconds = 2.5f;

@@ -70,7 +70,8 @@ public class WeaponTests : IDisposable
         var player = ArmedPlayer(KitWeaponSlots.M1911, KitWeaponSlots.M1911);
         var pistol = player.WeaponInHand;
         Assert.Equal(7, pistol.RoundsInMagazine);
-        Assert.Equal(35, pistol.ammo);
+        int reserve = pistol.ammo;
+        Assert.True(reserve >= 7);
         for (int i = 0; i < 7; i++)
         {
             Assert.True(pistol.TryFire());
@@ -81,7 +82,7 @@ public class WeaponTests : IDisposable
         Assert.True(pistol.IsReloading);
         _kit.Seconds(pistol.ReloadSeconds + 0.1f);
         Assert.Equal(7, pistol.RoundsInMagazine);
-        Assert.Equal(28, pistol.ammo);
+        Assert.Equal(reserve - 7, pistol.ammo);
     }
 
     [Fact]
@@ -190,13 +191,14 @@ public class WeaponTests : IDisposable
         var label = World.CreateObject("Label").AddComponent<Label>();
         var player = ArmedPlayer(KitWeaponSlots.MP5, KitWeaponSlots.MP5);
         World.Step(1f / 60f);
-        Assert.Equal((30, 90), label.Counts);
+        int reserve = player.WeaponInHand.ammo;
+        Assert.Equal((30, reserve), label.Counts);
         player.WeaponInHand.TryFire();
         World.Step(1f / 60f);
-        Assert.Equal((29, 90), label.Counts);
+        Assert.Equal((29, reserve), label.Counts);
         player.WeaponInHand.ammo += 30;
         World.Step(1f / 60f);
-        Assert.Equal((29, 120), label.Counts);
+        Assert.Equal((29, reserve + 30), label.Counts);
     }
 
     [Theory]

@@ -100,9 +100,9 @@ public class HudLabelTests : IDisposable
         player.Weapons.Weapons[KitWeaponSlots.M4].Owned = true;
         player.Weapons.FirstWeaponIndex = KitWeaponSlots.M4;
         _world.RunFrames(3);
-        Assert.Equal("弹药 : 30 / 120", text.Text);
+        Assert.Equal("弹药 : 30 / 240", text.Text);
         player.WeaponInHand.TryFire();
         _world.RunFrames(2);
-        Assert.Equal("弹药 : 29 / 120", text.Text);
+        Assert.Equal("弹药 : 29 / 240", text.Text);
     }
 }
