@@ -71,7 +71,7 @@ public sealed class DesktopApp
 
             var loop = new FrameLoop(world, platform, input, scene, ui, audio);
             int code = _options.BenchRenderFrames > 0 ? new RenderBenchmark(loop, _options.BenchRenderFrames).Run(Console.Out)
-                : _options.TourName != null ? Tour.TourRunner.RunInWindow(_options, loop, platform)
+                : _options.TourName != null ? Tour.TourRunner.RunInWindow(_options, loop, platform, font)
                 : RunLoop(loop, world, platform);
             world.Quit();
             return code;

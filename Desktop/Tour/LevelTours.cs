@@ -9,6 +9,7 @@ namespace Desktop.Tour;
 public static class LevelTours
 {
     public const string GamePlay = "GamePlay";
+    public const string GamePlayHalloween = "GamePlay Halloween";
     public const int TourLevel = 3;
     /// <summary>A level that opens straight on its objectives (1 and 7 start with the drop-off).</summary>
     public const int FailLevel = 4;
@@ -76,6 +77,40 @@ public static class LevelTours
         .Click("level_fail/Panel/Home")
         .MenuReady()
         .Shot("home");
+
+    /// <summary>The second campaign's first night from its own level selection: the guards, then the bones, then the win.</summary>
+    public static Tour Night() => new Tour("night")
+        .ReturningPlayer(unlockedLevels: 6)
+        .Setting(MyGameConstants.RobotSelectionFirstTimeHalloween, 1)
+        .Setting(MyGameConstants.isFirstTimeHorror, 1)
+        .Setting(MyGameConstants.characterSelectionHalloween, 0)
+        .OpenMenu()
+        .Click("PlayButtonHalloween")
+        .WaitShown("RobotSelectionHalloween")
+        .Click("RobotSelectionHalloween/SelectButton")
+        .WaitShown("LevelSelectionHalloween")
+        .WaitFrames(5)
+        .Shot("night-level-selection")
+        .Click("LevelSelectionHalloween/LevelGrid/HalloweenLevel1")
+        .WaitScene(GamePlayHalloween)
+        .WaitShown("objective_dailoug", ObjectivesTimeout)
+        .WaitFrames(10)
+        .Shot("night-objectives")
+        .Click("objective_dailoug/Panel/OK")
+        .HoldAxis("Vertical", 1f, 2f)
+        .WaitSeconds(1f)
+        .Shot("night-playing")
+        .Cheat("wake the dead sleeping further on", TourCheats.WakeDormantEnemies)
+        .Cheat("kill every enemy", TourCheats.KillAllEnemies)
+        .WaitShown("LevelTaskDialogue", 3f)
+        .WaitFrames(10)
+        .Shot("night-bones-task")
+        .Cheat("walk onto the bones", ctx => TourCheats.WalkOnto(ctx, "Level 1/BoneCollector"))
+        .WaitShown("level_complete", 6f)
+        .CloseHousePanel()
+        .WaitSeconds(2f)
+        .Expect("the second night to open", w => w.Settings.GetInt(MyGameConstants.unlockedLevelPrefHalloween, 1) == 2)
+        .Shot("night-complete");
 
     /// <summary>Level 1 opens with the helicopter drop: its briefing, the rope slide and the objectives after landing.</summary>
     public static Tour Drop() => new Tour("drop")

@@ -30,6 +30,10 @@ public sealed class TourContext
     public List<string> Warnings { get; } = new();
     /// <summary>Things the tour had to work around, printed with the result.</summary>
     public List<string> Gaps { get; } = new();
+    /// <summary>Looks over the texts of each screenshot; null where there is no font (headless).</summary>
+    public TourTextCheck TextCheck { get; init; }
+    /// <summary>What the text check found, once each, with the screenshot it was first seen in.</summary>
+    public List<string> TextProblems { get; } = new();
     public int FrameCount { get; private set; }
 
     /// <summary>One frame of waiting, drawn or not as <see cref="DrawEvery"/> says.</summary>
@@ -56,6 +60,8 @@ public sealed class TourContext
         if (!Advance(true, file)) throw new TourFailure($"the screenshot '{file}' could not be saved");
         _framesSinceDraw = 0;
         Shots.Add(file);
+        foreach (var problem in TextCheck?.Problems(World) ?? new List<string>())
+            if (!TextProblems.Any(p => p.EndsWith(problem, StringComparison.Ordinal))) TextProblems.Add($"{Path.GetFileName(file)}: {problem}");
         return file;
     }
 

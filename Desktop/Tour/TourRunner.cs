@@ -9,12 +9,12 @@ public static class TourRunner
     public const int StepFailed = 5;
 
     /// <summary>The desktop's entry: the named tour in the game window.</summary>
-    public static int RunInWindow(DesktopOptions options, FrameLoop loop, DesktopPlatform platform)
+    public static int RunInWindow(DesktopOptions options, FrameLoop loop, DesktopPlatform platform, UI.GameFont font)
     {
         var tour = Tours.Find(options.TourName);
         string shots = options.ShotsDirectory ?? Path.Combine(options.DataDirectory, "tour-" + tour.Name);
         // Drawing is most of a frame's cost on a virtual display; every fourth wait frame still shows each state.
-        return Run(tour, new TourContext(new WindowTourFrames(loop, platform), shots) { DrawEvery = 4 });
+        return Run(tour, new TourContext(new WindowTourFrames(loop, platform), shots) { DrawEvery = 4, TextCheck = TourTextCheck.For(font) });
     }
 
     public static int Run(Tour tour, TourContext ctx)
@@ -48,8 +48,9 @@ public static class TourRunner
             }
         }
         foreach (var gap in ctx.Gaps) log.Info("Tour gap: " + gap);
+        foreach (var problem in ctx.TextProblems) log.Info("Tour text: " + problem);
         log.Info($"TOUR PASSED: '{tour.Name}', {tour.Steps.Count} steps, {ctx.FrameCount} frames, {ctx.Shots.Count} screenshots, " +
-                 $"{ctx.Warnings.Count} warnings, {ctx.Gaps.Count} gaps.");
+                 $"{ctx.Warnings.Count} warnings, {ctx.Gaps.Count} gaps, {ctx.TextProblems.Count} text problems.");
         return Passed;
     }
 
