@@ -88,7 +88,14 @@ public static class MenuTours
         .WaitFrames(5)
         .Expect("level 2 to open", w => w.Settings.GetInt(MyGameConstants.unlockedLevelPref, 1) == 2)
         .Expect("level 2's lock to go", w => TourTargets.Find(w, "LevelSelection/LevelGrid/Level2/Lock") == null)
-        .Shot("level-unlocked");
+        .Shot("level-unlocked")
+        // The back key leaves the level selection like its back button, and on the main screen asks only for the exit ad.
+        .Key(Engine.Input.Key.Escape)
+        .CloseHousePanel()
+        .WaitShown("MainMenuScreen")
+        .Key(Engine.Input.Key.Escape)
+        .WaitFrames(10)
+        .Expect("the main screen to stay", w => TourTargets.Find(w, "MainMenuScreen") != null && w.Scenes.ActiveName == MenuScene);
 
     public static Tour OpenMenu(this Tour tour) => tour
         .LoadScene(MenuScene)
