@@ -113,7 +113,10 @@ public sealed partial class Gameplay_Script_Handler : Component, IKitGameControl
 
     public override void LateUpdate()
     {
-        if (Input.BackPressed) pause_game_play();
+        // Under the loading screen a pause would freeze the very wait that removes it, with the pause dialog
+        // hidden beneath: the back key waits until the level is shown.
+        bool loading = loadingScreenObject != null && loadingScreenObject.ActiveInHierarchy;
+        if (Input.BackPressed && !loading) pause_game_play();
         if (level_complete_test)
         {
             level_complete_test = false;

@@ -15,7 +15,7 @@ public static class GamePlayDialogs
 {
     public static SceneObject Build(World world, Gameplay_Script_Handler gsh, GamePlayTheme theme, GamePlayCampaign campaign)
     {
-        var canvas = UiBuilder.Canvas(world, "Dialog Canvas", sortOrder: 20);
+        var canvas = UiBuilder.Canvas(world, "Dialog Canvas", sortOrder: GamePlayLayers.Dialogs);
         BuildObjectives(canvas, gsh, theme);
         BuildTask(canvas, gsh, theme);
         GamePlayResultDialogs.Build(canvas, gsh, theme);

@@ -17,7 +17,7 @@ public static class GamePlayHud
 {
     public static SceneObject Build(World world, Gameplay_Script_Handler gsh, GamePlayTheme theme)
     {
-        var canvas = UiBuilder.Canvas(world, "HUD Canvas", sortOrder: 10);
+        var canvas = UiBuilder.Canvas(world, "HUD Canvas", sortOrder: GamePlayLayers.Hud);
 
         var cross = UiBuilder.Image(canvas, "CrossHair", GamePlayIcons.CrossHair, new Color(255, 255, 255, 235), UiBuilder.Centered(0.5f, 0.5f, 46, 46));
         gsh.CrossHair = cross;

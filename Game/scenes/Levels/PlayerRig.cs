@@ -19,6 +19,10 @@ public sealed class PlayerRig
     {
         var player = KitPlayerBuilder.Build(world, "MainFPS", level);
         LevelSounds.Kit().ApplyTo(player);
+        // The fade covers the level and its HUD but not the dialogs: the objectives after a drop-off
+        // open while the picture fades in from black, and must be readable at once.
+        var fade = player.FadeObject?.GetComponent<KitScreenFade>();
+        if (fade != null) fade.SortOrder = GamePlayLayers.ScreenFade;
         var camera = player.Camera;
         if (camera != null) camera.ClearColor = sky;
 
@@ -26,7 +30,7 @@ public sealed class PlayerRig
         var bodies = player.Object.CreateChild("Characters", new Vector3(0, 0, 0.45f));
         var characters = new List<SceneObject>(CharacterModels.BuildAll(world, bodies, halloween));
 
-        var scope = UiBuilder.Canvas(world, "Scope Canvas", sortOrder: 5);
+        var scope = UiBuilder.Canvas(world, "Scope Canvas", sortOrder: GamePlayLayers.Scope);
         scope.Transform.SetParent(player.Transform);
         KitHud.Scope(scope, player.Weapons);
         return new PlayerRig { Root = player.Object, Player = player, Characters = characters };

@@ -101,6 +101,22 @@ public class PauseAndExitTests : IDisposable
         Assert.False(_game.Shown("gp_3"));   // the level is switched off under the result
     }
 
+    [Fact]
+    public void The_back_key_under_the_loading_screen_does_not_lock_the_level()
+    {
+        _game.Start(3);
+        _game.Seconds(0.5f);
+        PressBack();
+        _game.Seconds(6f);
+
+        Assert.False(_game.Shown("pause_dailoug"));
+        Assert.Equal(1f, _game.World.Time.TimeScale);
+        Assert.True(_game.Shown("objective_dailoug"));
+
+        PressBack();
+        Assert.True(_game.Shown("pause_dailoug"));
+    }
+
     [Theory]
     [InlineData(1, false)]
     [InlineData(2, true)]
