@@ -109,12 +109,6 @@ public static class TourInput
         return button;
     }
 
-    private static string PathOf(SceneObject obj)
-    {
-        if (obj == null) return "nothing (no click target there)";
-        var names = new List<string>();
-        for (var t = obj.Transform; t != null; t = t.Parent) names.Add(t.Object.Name);
-        names.Reverse();
-        return string.Join("/", names);
-    }
+    private static string PathOf(SceneObject obj) =>
+        obj == null ? "nothing (no click target there)" : TourTargets.PathOf(obj);
 }

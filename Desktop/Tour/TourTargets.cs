@@ -21,6 +21,15 @@ public static class TourTargets
             : $" (it exists but '{off.Name}' above it is hidden)";
     }
 
+    /// <summary>"root/child/.../object", for messages.</summary>
+    public static string PathOf(SceneObject obj)
+    {
+        var names = new List<string>();
+        for (var t = obj.Transform; t != null; t = t.Parent) names.Add(t.Object.Name);
+        names.Reverse();
+        return string.Join("/", names);
+    }
+
     private static SceneObject Find(World world, string path, bool includeInactive)
     {
         var direct = includeInactive ? world.FindAny(path) : world.Find(path);

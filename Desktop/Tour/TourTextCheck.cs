@@ -34,7 +34,7 @@ public sealed class TourTextCheck
         {
             var text = item.Object.GetComponent<UiText>();
             if (text == null || item.Rect == null || !text.IsActiveAndEnabled || string.IsNullOrEmpty(text.Text) || text.DrawColor.A == 0) continue;
-            string where = $"'{PathOf(item.Object)}' \"{Shorten(text.Text)}\"";
+            string where = $"'{TourTargets.PathOf(item.Object)}' \"{Shorten(text.Text)}\"";
             var missing = text.Text.Where(c => !char.IsWhiteSpace(c) && !_charset.Contains(c)).Distinct().ToList();
             if (missing.Count > 0)
                 problems.Add($"{where} has characters the font lacks: {string.Join(" ", missing.Select(c => "U+" + ((int)c).ToString("X4", CultureInfo.InvariantCulture)))}");
@@ -54,12 +54,4 @@ public sealed class TourTextCheck
     }
 
     private static string Shorten(string text) => text.Length <= 24 ? text.Replace('\n', ' ') : text[..24].Replace('\n', ' ') + "…";
-
-    private static string PathOf(SceneObject obj)
-    {
-        var names = new List<string>();
-        for (var t = obj.Transform; t != null; t = t.Parent) names.Add(t.Object.Name);
-        names.Reverse();
-        return string.Join("/", names);
-    }
 }
