@@ -78,10 +78,14 @@ public sealed class KitWeaponSet : Component
     }
 
     /// <summary>Throws a grenade from the grenade weapon's stock without putting the weapon in hand away.</summary>
+    /// <summary>
+    /// Throws one grenade from the pocket. Carried grenades can always be thrown (the HUD counts them);
+    /// ownership of the grenade slot only decides whether it can be taken in hand as a weapon.
+    /// </summary>
     public bool ThrowGrenade()
     {
         var g = GrenadeWeapon;
-        if (g == null || !g.Owned || g.ammo <= 0 || Player == null || Player.IsDead) return false;
+        if (g == null || g.ammo <= 0 || Player == null || Player.IsDead) return false;
         g.Set = this;
         return g.TryFire();
     }

@@ -186,6 +186,22 @@ public class WeaponTests : IDisposable
     }
 
     [Fact]
+    public void Carried_grenades_are_thrown_without_owning_the_grenade_slot_and_not_once_they_run_out()
+    {
+        var player = ArmedPlayer(KitWeaponSlots.M1911, KitWeaponSlots.M1911);
+        var set = player.Weapons;
+        Assert.False(set.GrenadeWeapon.Owned);
+        set.GrenadeWeapon.ammo = 1;
+
+        World.Input.TapButton(KitInput.Grenade);
+        World.Step(1f / 60f);
+        Assert.Equal(0, set.GrenadeWeapon.ammo);
+        Assert.Equal(KitWeaponSlots.M1911, set.CurrentIndex);
+        _kit.Seconds(1f);
+        Assert.False(set.ThrowGrenade());
+    }
+
+    [Fact]
     public void The_ammunition_label_gets_the_counts_of_the_weapon_in_hand()
     {
         var label = World.CreateObject("Label").AddComponent<Label>();
