@@ -96,7 +96,7 @@ public static class GamePlayPictures
             case Skyline.City or Skyline.Towers or Skyline.Factory or Skyline.Warehouses or Skyline.Hangars:
                 for (float x = 0; x < 1; x += 0.07f + R() * 0.05f)
                 {
-                    float w = 0.06f + R() * 0.06f;
+                    float w = MathF.Min(0.06f + R() * 0.06f, 1 - x);
                     float h = s.Skyline == Skyline.Towers ? 0.25f + R() * 0.3f : s.Skyline is Skyline.Warehouses or Skyline.Hangars ? 0.08f + R() * 0.07f : 0.12f + R() * 0.22f;
                     ops.Add(Rect(x, y - h, w, h, c));
                     if (s.Skyline == Skyline.Hangars) ops.Add(Tri(x, y - h, x + w / 2, y - h - 0.06f, x + w, y - h, c));
@@ -253,7 +253,9 @@ public static class GamePlayPictures
         }
     }
 
-    private static Op Rect(float x, float y, float w, float h, Color c) => new(OpKind.Rect, new Vector2(x, y), new Vector2(w, h), default, 0, c);
+    // Pictures are drawn in a unit square: a rectangle is cut at its right and bottom edges so nothing spills over the frame.
+    private static Op Rect(float x, float y, float w, float h, Color c) =>
+        new(OpKind.Rect, new Vector2(x, y), new Vector2(MathF.Max(0, MathF.Min(w, 1 - x)), MathF.Max(0, MathF.Min(h, 1 - y))), default, 0, c);
     private static Op Tri(float ax, float ay, float bx, float by, float cx, float cy, Color c) =>
         new(OpKind.Triangle, new Vector2(ax, ay), new Vector2(bx, by), new Vector2(cx, cy), 0, c);
     private static Op Line(float ax, float ay, float bx, float by, float w, Color c) =>
