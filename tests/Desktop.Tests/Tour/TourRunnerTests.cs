@@ -10,8 +10,18 @@ using Game.State;
 namespace Desktop.Tests.Tour;
 
 /// <summary>The tours run headless against the game's scenes, and a failing step is named with its reason.</summary>
-public sealed class TourRunnerTests
+public sealed class TourRunnerTests : IDisposable
 {
+    private readonly List<string> _scratch = new();
+
+    public void Dispose()
+    {
+        foreach (var dir in _scratch)
+        {
+            try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
+        }
+    }
+
     public static TheoryData<string> TourNames => new(Tours.Names);
 
     [Theory]
@@ -84,5 +94,10 @@ public sealed class TourRunnerTests
     private static string Failure(World world) =>
         string.Join("\n", world.Log.Entries.Where(e => e.Level != LogLevel.Info).Select(e => e.Message));
 
-    private static string Scratch() => Directory.CreateTempSubdirectory("shadowstrike-tour-").FullName;
+    private string Scratch()
+    {
+        var dir = Directory.CreateTempSubdirectory("shadowstrike-tour-").FullName;
+        _scratch.Add(dir);
+        return dir;
+    }
 }
