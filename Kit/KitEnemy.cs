@@ -46,6 +46,12 @@ public sealed class KitEnemy : Component
     public Transform Eyes;
     public Transform Muzzle;
     public SceneObject MuzzleFlash;
+    /// <summary>Walk round walls on the level's walkable grid instead of straight at the goal.</summary>
+    public bool UseNavigation = true;
+    /// <summary>Least seconds between two path searches.</summary>
+    public float PlanInterval = 0.3f;
+    /// <summary>Seconds an alerted enemy waits where it heard the shot before it gives up.</summary>
+    public float SearchSeconds = 8f;
 
     public KitEnemyState State { get; private set; } = KitEnemyState.Idle;
     public int ShotsFired { get; private set; }
@@ -74,6 +80,11 @@ public sealed class KitEnemy : Component
     private float _detourFor;
     private Vector3 _detour;
     private float _flashTimer;
+    private float _searchFor;
+    private readonly List<Vector3> _path = new();
+    private int _pathIndex;
+    private Vector3 _pathGoal;
+    private double _nextPlan;
     private AudioSource _audio;
 
     public override void Awake()
@@ -122,6 +133,7 @@ public sealed class KitEnemy : Component
             Play(AlertClip);
         }
         _lostFor = 0;
+        _searchFor = 0;
     }
 
     /// <summary>Hit by someone at the position.</summary>
@@ -190,7 +202,6 @@ public sealed class KitEnemy : Component
                 break;
             case KitEnemyState.Alert:
                 move = Approach(LastKnownPlayerPosition, WalkSpeed, 1.5f);
-                if (_lostFor > 8f) State = PatrolPoints.Count > 0 ? KitEnemyState.Patrol : KitEnemyState.Idle;
                 break;
             case KitEnemyState.Attack:
                 move = Attack(player, playerAlive, dt);
@@ -201,6 +212,16 @@ public sealed class KitEnemy : Component
         }
         if (_flashTimer > 0 && (_flashTimer -= dt) <= 0) MuzzleFlash?.SetActive(false);
         Walk(move, dt);
+        if (State == KitEnemyState.Alert) Search(move, dt);
+    }
+
+    /// <summary>The search lasts while the enemy makes its way; a long detour is not given up half-way.</summary>
+    private void Search(Vector3 move, float dt)
+    {
+        bool makingWay = move != Vector3.Zero && (Mover == null || Flat(Mover.LastDisplacement).Length() > 0.3f * WalkSpeed * dt);
+        _searchFor = makingWay ? 0f : _searchFor + dt;
+        if (_searchFor > SearchSeconds || _lostFor > SearchSeconds * 5f)
+            State = PatrolPoints.Count > 0 ? KitEnemyState.Patrol : KitEnemyState.Idle;
     }
 
     private Vector3 Patrol()
@@ -350,8 +371,36 @@ public sealed class KitEnemy : Component
         var to = Flat(target - Transform.Position);
         float d = to.Length();
         if (d <= stopDistance) return Vector3.Zero;
-        return to / d * speed;
+        // A post above the ground (a tower, a roof) has no way down: hold it rather than step off.
+        if (OnRaisedPost()) return Vector3.Zero;
+        var way = Flat(NextWaypoint(target) - Transform.Position);
+        float w = way.Length();
+        return w > 0.05f ? way / w * speed : to / d * speed;
     }
+
+    /// <summary>The point to head for on the way to the target: the target itself when the way is straight.</summary>
+    private Vector3 NextWaypoint(Vector3 target)
+    {
+        var here = Transform.Position;
+        var nav = Navigation();
+        if (nav == null) return target;
+        bool goalMoved = Vector3.DistanceSquared(Flat(target), Flat(_pathGoal)) > 1f;
+        if (Time.Time >= _nextPlan && (goalMoved || _pathIndex >= _path.Count))
+        {
+            _nextPlan = Time.Time + PlanInterval;
+            _pathGoal = target;
+            _pathIndex = 0;
+            if (nav.CanWalkStraight(here, target)) _path.Clear();
+            else nav.FindPath(here, target, _path);
+        }
+        while (_pathIndex < _path.Count && Flat(_path[_pathIndex] - here).LengthSquared() < 0.36f) _pathIndex++;
+        return _pathIndex < _path.Count ? _path[_pathIndex] : target;
+    }
+
+    /// <summary>The level's grid while the enemy walks on its ground.</summary>
+    private KitNavGrid Navigation() => UseNavigation && Mover != null && !OnRaisedPost() ? KitNavGrid.For(this) : null;
+
+    private bool OnRaisedPost() => UseNavigation && Mover != null && Transform.Position.Y - KitNavGrid.For(this).FloorY > 1f;
 
     private void Walk(Vector3 velocity, float dt)
     {
@@ -426,6 +475,10 @@ public sealed class KitEnemy : Component
         _burstLeft = 0;
         _seenFor = 0;
         _lostFor = 0;
+        _searchFor = 0;
+        _path.Clear();
+        _pathIndex = 0;
+        _nextPlan = 0;
         _verticalSpeed = 0;
         SpawnCount++;
     }

@@ -29,7 +29,8 @@ public sealed class PlayerBot
     private float _stuckFor;
     private float _sideStep;
     private float _sideSign = 1f;
-    private BotNavGrid _nav;
+    private KitNavGrid _nav;
+    private readonly List<Vector3> _route = new();
     private Vector3 _waypoint;
     private double _nextPath;
 
@@ -155,10 +156,11 @@ public sealed class PlayerBot
         var goal = _game.Enemies().Where(e => !e.IsDead)
             .OrderBy(e => e.Object.ActiveInHierarchy ? 0 : 1).ThenBy(e => Vector3.DistanceSquared(e.Transform.Position, here)).FirstOrDefault();
         if (goal == null) return;
-        _nav ??= new BotNavGrid(World, here, 90f);
+        // The enemies' own grid of the level.
+        _nav ??= KitNavGrid.For(goal.GetComponent<KitEnemy>());
         if (World.Time.Time >= _nextPath)
         {
-            _waypoint = _nav.NextStep(here, goal.Transform.Position);
+            _waypoint = _nav.FindPath(here, goal.Transform.Position, _route) ? _route[0] : goal.Transform.Position;
             _nextPath = World.Time.Time + 0.3;
         }
         var to = _waypoint - here;

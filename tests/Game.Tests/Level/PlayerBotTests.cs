@@ -9,6 +9,7 @@ public class PlayerBotTests
     [Theory]
     [InlineData(3, 2)]
     [InlineData(6, 2)]
+    [InlineData(9, 6)]
     [InlineData(12, 5)]
     public void An_ordinary_player_wins_the_fight_of_a_level_with_a_starting_gun(int level, int weaponSlot)
     {
@@ -30,5 +31,49 @@ public class PlayerBotTests
         Assert.All(enemies, e => Assert.True(Vector3.Dot(e.Transform.Up, Vector3.UnitY) < 0.2f, $"{e.Object.Name} still upright"));
         Assert.True(set.Weapons.Sum(w => w.RoundsInMagazine + w.ammo) > 0, "ran out of ammunition");
         Assert.Equal(0, game.World.Log.ErrorCount);
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(8)]
+    [InlineData(9)]
+    public void A_player_who_waits_at_the_start_is_not_seen(int level)
+    {
+        using var game = new GameplayWorld();
+        game.StartPlaying(level);
+        game.Seconds(8f);
+
+        Assert.Equal(game.Player.MaximumHitPoints, game.Player.HitPoints);
+        Assert.All(game.Enemies(), e => Assert.Equal(KitEnemyState.Idle, e.GetComponent<KitEnemy>().State));
+    }
+
+    [Fact]
+    public void Enemies_inside_a_walled_compound_come_out_by_the_gate_to_a_shot_fired_outside()
+    {
+        using var game = new GameplayWorld();
+        game.StartPlaying(3);
+        var player = game.Player;
+        player.HitPoints = player.MaximumHitPoints = 1e6f;
+        // Outside the compound's north wall, well west of its gate.
+        var spot = new Vector3(-20, 0, 26);
+        player.Transform.Position = spot;
+        game.Frames(1);
+        // The ground posts in earshot; all of them are behind the wall.
+        var inside = game.Enemies().Select(e => e.GetComponent<KitEnemy>())
+            .Where(e => e.Transform.Position.Y < 1f && Vector3.Distance(e.Transform.Position, spot) < e.HearingRange).ToList();
+        Assert.True(inside.Count >= 3);
+        Assert.All(inside, e => Assert.True(e.Transform.Position.Z < 20f));
+
+        var cameOut = new HashSet<KitEnemy>();
+        for (int i = 0; i < 40 && cameOut.Count < inside.Count; i++)
+        {
+            KitEnemyRegistry.Noise(game.World, spot, 60f);
+            game.Seconds(1f);
+            foreach (var e in inside)
+                if (e.Transform.Position.Z > 20.5f || e.SeesPlayer) cameOut.Add(e);
+        }
+
+        Assert.True(cameOut.Count == inside.Count, $"{cameOut.Count} of {inside.Count} found the way: " +
+            string.Join(", ", inside.Except(cameOut).Select(e => $"{e.Object.Name} {e.State} at {e.Transform.Position}")));
     }
 }

@@ -63,7 +63,10 @@ public static class Level04EnemyBase
             new Vector3(0, 0, -16), new Vector3(-22, 0, -10), new Vector3(26, 0, -18), new Vector3(4, 0, -34),
         })
             g.CoveredEnemy(post, LevelGeometry.Facing(post, entrance), Palette.SandBag);
-        g.Enemy(new Vector3(-26, 5.3f, 26), 135, EnemyKind.Marksman);
+        // The tower by the approach watches the yard, not the tree line the player comes from.
+        g.Enemy(new Vector3(-26, 5.3f, 26), LevelGeometry.Facing(new Vector3(-26, 0, 26), Vector3.Zero), EnemyKind.Marksman);
         g.Enemy(new Vector3(34, 5.3f, 26), 225, EnemyKind.Marksman);
+        var start = new Vector3(-48, 0, 48);
+        g.Sandbags(new Vector3(-45, 0, 46), LevelGeometry.Facing(start, entrance), 3.5f);
     }
 }

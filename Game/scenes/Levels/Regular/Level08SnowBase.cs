@@ -59,7 +59,9 @@ public static class Level08SnowBase
             new Vector3(12, 0, -6), new Vector3(-4, 0, -18), new Vector3(-24, 0, -18), new Vector3(18, 0, -34),
             new Vector3(-6, 0, -40), new Vector3(-36, 0, -8),
         })
-            g.CoveredEnemy(post, LevelGeometry.Facing(post, start), Palette.Snow.Scale(0.9f));
+            g.CoveredEnemy(post, LevelGeometry.Facing(post, post.Z > 20 && post.X > 0 ? Vector3.Zero : start), Palette.Snow.Scale(0.9f));
         g.Enemy(new Vector3(34, 5.3f, -40), 45, EnemyKind.Marksman);
+        // The post nearest the arrival looks into the base; sandbags give the arrival cover.
+        g.Sandbags(new Vector3(41, 0, 45.5f), LevelGeometry.Facing(start, Vector3.Zero), 3.5f);
     }
 }

@@ -60,6 +60,8 @@ public static class Level09Refinery
             new Vector3(-30, 0, 4), new Vector3(2, 0, 4), new Vector3(30, 0, -2), new Vector3(-38, 0, -20),
             new Vector3(-14, 0, -26), new Vector3(14, 0, -24), new Vector3(32, 0, -34), new Vector3(0, 0, -46),
         })
-            g.CoveredEnemy(post, LevelGeometry.Facing(post, gate), Palette.Concrete, post.Z < -30 ? EnemyKind.Heavy : EnemyKind.Rifleman);
+            g.CoveredEnemy(post, post.Z > 30 ? 0f : LevelGeometry.Facing(post, gate), Palette.Concrete, post.Z < -30 ? EnemyKind.Heavy : EnemyKind.Rifleman);
+        // The posts nearest the gate look into the plant, and sandbags give the arrival cover.
+        g.Sandbags(new Vector3(-1.5f, 0, 49), 0, 3.5f);
     }
 }
