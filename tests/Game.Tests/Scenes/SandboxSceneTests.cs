@@ -23,7 +23,8 @@ public class SandboxSceneTests : IDisposable
         Assert.Equal(5, _world.FindObjectsOfType<KitEnemy>().Count);
         Assert.All(_world.FindObjectsOfType<LocationDamage>(), l => Assert.NotNull(l.AIComponent));
 
-        // Walk into the yard firing, so the soldiers notice and answer.
+        // Walk into the yard firing, so the soldiers notice and answer; the player outlasts them, so the yard is not restarted.
+        player.HitPoints = player.MaximumHitPoints = 1e6f;
         _world.Input.SetAxis(KitInput.Vertical, 1f);
         _world.Input.SetButton(KitInput.Fire, true);
         _world.RunSeconds(6f);
