@@ -50,6 +50,7 @@ public sealed class KitEnemy : Component
     public bool UseNavigation = true;
     /// <summary>Least seconds between two path searches.</summary>
     public float PlanInterval = 0.3f;
+    private const float RetrySeconds = 1.5f;
     /// <summary>Seconds an alerted enemy waits where it heard the shot before it gives up.</summary>
     public float SearchSeconds = 8f;
 
@@ -85,6 +86,9 @@ public sealed class KitEnemy : Component
     private int _pathIndex;
     private Vector3 _pathGoal;
     private double _nextPlan;
+    private double _plannedAt;
+    private bool _hasPlan;
+    private bool _walksStraight;
     private AudioSource _audio;
 
     public override void Awake()
@@ -384,13 +388,19 @@ public sealed class KitEnemy : Component
         var here = Transform.Position;
         var nav = Navigation();
         if (nav == null) return target;
-        bool goalMoved = Vector3.DistanceSquared(Flat(target), Flat(_pathGoal)) > 1f;
-        if (Time.Time >= _nextPlan && (goalMoved || _pathIndex >= _path.Count))
+        bool goalMoved = !_hasPlan || Vector3.DistanceSquared(Flat(target), Flat(_pathGoal)) > 1f;
+        // A straight walk is checked again at every chance (cheap); a way walked to its end only now and then,
+        // as the same search would find the same end.
+        bool again = _walksStraight || (_pathIndex >= _path.Count && Time.Time >= _plannedAt + RetrySeconds);
+        if (Time.Time >= _nextPlan && (goalMoved || again))
         {
             _nextPlan = Time.Time + PlanInterval;
+            _plannedAt = Time.Time;
+            _hasPlan = true;
             _pathGoal = target;
             _pathIndex = 0;
-            if (nav.CanWalkStraight(here, target)) _path.Clear();
+            _walksStraight = nav.CanWalkStraight(here, target);
+            if (_walksStraight) _path.Clear();
             else nav.FindPath(here, target, _path);
         }
         while (_pathIndex < _path.Count && Flat(_path[_pathIndex] - here).LengthSquared() < 0.36f) _pathIndex++;
@@ -479,6 +489,7 @@ public sealed class KitEnemy : Component
         _path.Clear();
         _pathIndex = 0;
         _nextPlan = 0;
+        _hasPlan = false;
         _verticalSpeed = 0;
         SpawnCount++;
     }

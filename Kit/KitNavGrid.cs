@@ -61,6 +61,8 @@ public sealed class KitNavGrid
     public static readonly int Mask = LayerMask.Default & ~LayerMask.Of(KitLayers.Player, KitLayers.Enemy, KitLayers.EnemyPart, KitLayers.Projectile);
 
     public float FloorY { get; }
+    /// <summary>Path searches run so far (the straight-walk checks not counted).</summary>
+    public int Searches { get; private set; }
     public int Width => _width;
     public int Depth => _depth;
 
@@ -123,6 +125,7 @@ public sealed class KitNavGrid
 
     private int Search(int start, int goal)
     {
+        Searches++;
         if (++_search == int.MaxValue) { Array.Clear(_stamp); _search = 1; }
         _open.Clear();
         Open(start, start, 0f, goal);

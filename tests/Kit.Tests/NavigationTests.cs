@@ -104,6 +104,24 @@ public class NavigationTests : IDisposable
     }
 
     [Fact]
+    public void An_enemy_chasing_a_moving_sound_round_a_wall_searches_a_few_times_a_second_at_most()
+    {
+        Wall(-15, 0, 15, 0);
+        var enemy = _kit.Enemy(new Vector3(0, 0, -4), yaw: 0f);
+        _kit.Seconds(0.1f);
+        var grid = KitNavGrid.For(enemy);
+        int before = grid.Searches;
+        for (int i = 0; i < 50; i++)
+        {
+            // A shot every tenth of a second from a spot moving behind the wall.
+            enemy.Hear(new Vector3(MathF.Sin(i * 0.3f) * 8f, 0, 6));
+            _kit.Seconds(0.1f);
+        }
+        int searches = grid.Searches - before;
+        Assert.InRange(searches, 2, (int)(5f / enemy.PlanInterval) + 1);
+    }
+
+    [Fact]
     public void Enemies_of_one_group_share_one_grid_and_a_search_allocates_nothing()
     {
         RoomWithNorthDoor();
