@@ -9,7 +9,6 @@ latin=/usr/share/fonts/truetype/roboto/unhinted/RobotoTTF/Roboto-Medium.ttf
 cjk=/usr/share/fonts/truetype/droid/DroidSansFallbackFull.ttf
 out="$root/assets/fonts"
 texts=("$root/Game" "$@")
-[ -f "$root/../shared/spec.md" ] && texts+=("$root/../shared/spec.md")
 mkdir -p "$out"
 /usr/bin/python3 "$root/tools/font/build_font.py" "$latin" "$cjk" "$out/ShadowStrikeCJK.ttf" "$out/charset.txt" "${texts[@]}"
 cp /usr/share/common-licenses/Apache-2.0 "$out/LICENSE-Apache-2.0.txt"
