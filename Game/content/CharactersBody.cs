@@ -44,8 +44,8 @@ public sealed class CharacterBody
             Part(Head, "EyeR", ShapeKind.Sphere, look.Eyes, new Vector3(s), new Vector3(x, y, Face), unlit: look.GlowingEyes);
         }
 
-        var sleeves = look.Sleeves == default ? look.Top : look.Sleeves;
-        var hands = look.Hands == default ? look.Skin : look.Hands;
+        var sleeves = look.SleeveColor;
+        var hands = look.HandColor;
         ArmL = Limb("ArmL", -1, sleeves, hands);
         ArmR = Limb("ArmR", 1, sleeves, hands);
         LegL = Leg("LegL", -1);

@@ -26,4 +26,9 @@ public sealed record CharacterLook(
     public Color Sleeves { get; init; }
     /// <summary>Gloves or bare hands; the skin colour when unset.</summary>
     public Color Hands { get; init; }
+
+    /// <summary>The hands as drawn: the gloves, or the skin when there are none.</summary>
+    public Color HandColor => Hands == default ? Skin : Hands;
+    /// <summary>The sleeves as drawn: their own colour, or the top's.</summary>
+    public Color SleeveColor => Sleeves == default ? Top : Sleeves;
 }

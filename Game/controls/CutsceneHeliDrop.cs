@@ -134,7 +134,7 @@ public static class CutsceneHeliDrop
     {
         var canvas = world.CreateObject("Briefing", cutscene);
         canvas.AddComponent<UiRect>();
-        canvas.AddComponent<UiCanvas>(c => c.SortOrder = 25);
+        canvas.AddComponent<UiCanvas>(c => c.SortOrder = Game.Scenes.GamePlayLayers.CutsceneBriefing);
         var panel = UiBuilder.Panel(canvas, "Panel", Theme.Panel, UiBuilder.Centered(0.5f, 0.78f, 820, 200), roundness: 0.12f);
         panel.GetComponent<UiImage>().OutlineColor = Theme.PanelEdge;
         var title = UiBuilder.Label(panel, "Title", "空降简报", 34, Theme.Accent, UiBuilder.At(0.5f, 0, 760, 50, 0, 14));

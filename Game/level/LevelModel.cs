@@ -165,9 +165,7 @@ public sealed class LevelModel : Component
     {
         if (player == null || !CharacterModels.IsValid(body)) return;
         var look = CharacterModels.Look(halloween, body);
-        var skin = look.Hands == default ? look.Skin : look.Hands;
-        var sleeve = look.Sleeves == default ? look.Top : look.Sleeves;
-        KitHandPart.Dress(player.Object, skin, sleeve);
+        KitHandPart.Dress(player.Object, look.HandColor, look.SleeveColor);
     }
 
     private static bool IsOwned(KitWeaponSet set, int index) =>

@@ -53,7 +53,7 @@ public static class LevelObjectsPlacement
         {
             var canvas = world.CreateObject("SkeletonCanvas", level);
             canvas.AddComponent<UiRect>();
-            canvas.AddComponent<UiCanvas>(c => c.SortOrder = 11);
+            canvas.AddComponent<UiCanvas>(c => c.SortOrder = Game.Scenes.GamePlayLayers.SkeletonPicture);
             SkeletonPicture.Build(canvas, levelCount, UiBuilder.At(1, 0, 96, 124, -24, 212));
         }
     }
@@ -88,7 +88,7 @@ public static class LevelObjectsPlacement
     {
         var canvas = world.CreateObject("PickupCanvas", level);
         canvas.AddComponent<UiRect>();
-        canvas.AddComponent<UiCanvas>(c => c.SortOrder = 12);
+        canvas.AddComponent<UiCanvas>(c => c.SortOrder = Game.Scenes.GamePlayLayers.PickupMessages);
         var box = UiBuilder.Panel(canvas, "WarningTextBox", Theme.Scrim, UiBuilder.Centered(0.5f, 0.3f, 640, 64), roundness: 0.5f);
         box.GetComponent<UiImage>().RaycastTarget = false;
         UiBuilder.Label(box, "Text", "", 26, Theme.Gold, UiBuilder.Fill(8));

@@ -7,6 +7,8 @@ using Game.Content;
 using Game.Objects;
 using Kit;
 
+using Game.Scenes.Levels;
+
 namespace Game.Scenes;
 
 /// <summary>
@@ -26,7 +28,7 @@ public static class SandboxScene
         {
             var yard = world.CreateObject("Yard");
             BuildYard(world, yard);
-            var sounds = Sounds();
+            var sounds = LevelSounds.Kit();
 
             var player = KitPlayerBuilder.Build(world, "Player");
             player.Transform.Position = new Vector3(0, 0, 22);
@@ -58,36 +60,9 @@ public static class SandboxScene
         });
     }
 
-    /// <summary>Hit parts as the levels set them: heads triple damage and carry the headshot sound.</summary>
-    public static void AddHitPart(SceneObject part, KitBodyPart kind, KitEnemy enemy)
-    {
-        part.AddComponent<LocationDamage>(l =>
-        {
-            l.AIComponent = enemy;
-            l.damageMultiplier = kind switch { KitBodyPart.Head => 3f, KitBodyPart.Torso => 1f, _ => 0.6f };
-            if (kind == KitBodyPart.Head)
-            {
-                l.headShot = GameSounds.SniperShot;
-                l.sloMoKillChance = 0.3f;
-                l.headShotText = part.World.FindAny("Headshot")?.GetComponent<UiText>();
-            }
-        });
-    }
-
-    public static KitSoundSet Sounds() => new()
-    {
-        PistolShot = GameSounds.PistolShot,
-        RifleShot = GameSounds.RifleShot,
-        ShotgunShot = GameSounds.ShotgunShot,
-        SniperShot = GameSounds.SniperShot,
-        Reload = GameSounds.Reload,
-        Empty = GameSounds.Empty,
-        Explosion = GameSounds.Explosion,
-        Knife = GameSounds.KnifeSwing,
-        Hurt = GameSounds.Hurt,
-        EnemyShot = GameSounds.RifleShot,
-        EnemyDeath = GameSounds.EnemyDeath,
-    };
+    /// <summary>Hit parts as the levels set them, with the sandbox's headshot message.</summary>
+    public static void AddHitPart(SceneObject part, KitBodyPart kind, KitEnemy enemy) =>
+        EnemyFigures.AddHitPart(part, kind, enemy, part.World.FindAny("Headshot")?.GetComponent<UiText>());
 
     private static void BuildYard(World world, SceneObject yard)
     {

@@ -19,15 +19,7 @@ public static class EnemyFigures
     public static KitDamageReceiver Build(World world, SceneObject parent, EnemyPost post, KitPlayer player, UiText headshot)
     {
         var enemy = KitEnemyBuilder.Build(world, post.Kind + " " + (parent.Transform.ChildCount + 1), post.Position, post.Yaw, parent, LookOf(post.Kind),
-            (part, kind, owner) => part.AddComponent<LocationDamage>(l =>
-            {
-                l.AIComponent = owner;
-                l.damageMultiplier = kind switch { KitBodyPart.Head => 3f, KitBodyPart.Torso => 1f, _ => 0.6f };
-                if (kind != KitBodyPart.Head) return;
-                l.headShot = GameSounds.SniperShot;
-                l.sloMoKillChance = 0.3f;
-                l.headShotText = headshot;
-            }));
+            (part, kind, owner) => AddHitPart(part, kind, owner, headshot));
         enemy.PlayerWeapons = player?.Weapons;
         Tune(enemy, post.Kind);
         LevelSounds.Kit().ApplyTo(enemy);
@@ -37,6 +29,20 @@ public static class EnemyFigures
             m.Color = Color.Hex(0xFF4B3E);
         });
         return enemy.DamageReceiver;
+    }
+
+    /// <summary>A body part's hit location: heads take triple damage and carry the headshot sound and message.</summary>
+    public static void AddHitPart(SceneObject part, KitBodyPart kind, KitEnemy owner, UiText headshot)
+    {
+        part.AddComponent<LocationDamage>(l =>
+        {
+            l.AIComponent = owner;
+            l.damageMultiplier = kind switch { KitBodyPart.Head => 3f, KitBodyPart.Torso => 1f, _ => 0.6f };
+            if (kind != KitBodyPart.Head) return;
+            l.headShot = GameSounds.SniperShot;
+            l.sloMoKillChance = 0.3f;
+            l.headShotText = headshot;
+        });
     }
 
     private static KitSoldierLook LookOf(EnemyKind kind) => kind switch

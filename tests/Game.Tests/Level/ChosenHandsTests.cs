@@ -17,7 +17,7 @@ public class ChosenHandsTests
         game.StartPlaying(halloween ? 2 : 6, halloween);
 
         var look = CharacterModels.Look(halloween, body);
-        var skin = look.Hands == default ? look.Skin : look.Hands;
+        var skin = look.HandColor;
         var parts = game.Player.Object.GetComponentsInChildren<KitHandPart>(includeInactive: true);
         Assert.NotEmpty(parts);
         Assert.All(parts.Where(p => p.Kind == KitHandPart.Part.Skin), p => Assert.Equal(skin, p.GetComponent<MeshShape>().Color));
