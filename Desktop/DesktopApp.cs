@@ -36,8 +36,9 @@ public sealed class DesktopApp
             Platform = platform,
         });
         platform.Log = world.Log.Info;
-        world.Log.AddSink(Log.ToConsole);
-        if (fileLog != null) world.Log.AddSink(fileLog.Write);
+        // The settings were read while the world was made: their warnings reach both outputs too.
+        world.Log.AddSink(Log.ToConsole, withEarlierLines: true);
+        fileLog?.AttachTo(world.Log);
 
         // Sounds and font glyphs are made on workers while the window opens.
         long soundStart = Stopwatch.GetTimestamp();

@@ -153,7 +153,7 @@ public sealed partial class World
     {
         foreach (var c in _components.ToArray())
             if (c.Awoken && !c.IsDestroyed) Safely(c, static x => x.OnApplicationQuit());
-        Settings.Flush();
+        Settings.Flush(evenIfFailing: true);
     }
 
     private void RunFixedSteps(float scaled)

@@ -205,7 +205,7 @@ public sealed partial class World : IDisposable
 
     public void Dispose()
     {
-        Settings.Flush();
+        Settings.Flush(evenIfFailing: true);
         if (Current == this) Current = null;
     }
 

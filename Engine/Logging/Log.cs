@@ -18,7 +18,22 @@ public sealed class Log
 
     internal void UseClock(Func<double> clock) => _clock = clock;
 
-    public void AddSink(Action<LogEntry> sink) => _sinks.Add(sink);
+    /// <summary>
+    /// Adds an output. <paramref name="withEarlierLines"/> first hands it the lines kept so far, so that what
+    /// was written before the output existed (the settings read at start-up) still reaches it.
+    /// </summary>
+    public void AddSink(Action<LogEntry> sink, bool withEarlierLines = false)
+    {
+        if (withEarlierLines)
+        {
+            foreach (var entry in _entries.ToArray())
+            {
+                try { sink(entry); }
+                catch { /* a broken sink must never take the game down */ }
+            }
+        }
+        _sinks.Add(sink);
+    }
 
     public void Info(string message) => Write(LogLevel.Info, message);
     public void Warning(string message) => Write(LogLevel.Warning, message);

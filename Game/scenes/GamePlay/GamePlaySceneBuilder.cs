@@ -17,6 +17,7 @@ public static class GamePlaySceneBuilder
     public static Gameplay_Script_Handler Build(World world, GamePlayCampaign campaign)
     {
         SoundManagerPrefab.Build(world);
+        Game.Frontend.SettingsNotice.AddTo(world, tellsStartUp: false);
 
         // Something to look at while no level's player is active (a level is switched off under the results).
         var fallback = world.CreateObject("Scene Camera", new System.Numerics.Vector3(0, 30, 60));

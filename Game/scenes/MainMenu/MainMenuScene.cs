@@ -43,5 +43,6 @@ public static class MainMenuScene
         MainMenuIntroScreens.Build(canvas, handler);
 
         SoundManagerPrefab.Build(world, sliders.Effects, sliders.Music, SceneSounds.Menu);
+        SettingsNotice.AddTo(world, tellsStartUp: true);
     }
 }

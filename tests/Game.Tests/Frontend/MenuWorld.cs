@@ -17,9 +17,15 @@ public sealed class MenuWorld : IDisposable
     public const float Frame = 1f / 60f;
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "menu-tests-" + Guid.NewGuid().ToString("N"));
 
-    public MenuWorld(IPlatform platform = null)
+    /// <param name="prepareFolder">Writes files into the data folder before the world reads it.</param>
+    public MenuWorld(IPlatform platform = null, Action<string> prepareFolder = null)
     {
         ResetStatics();
+        if (prepareFolder != null)
+        {
+            Directory.CreateDirectory(_dir);
+            prepareFolder(_dir);
+        }
         World = new World(new WorldOptions { DataDirectory = _dir, RandomSeed = 1, Platform = platform });
         GameScenes.RegisterAll(World);
         // The level scenes are built elsewhere; stand-ins let a level start be followed to its load.
