@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Input;
+using Game.Controls;
 
 namespace Desktop.Input;
 
@@ -23,6 +24,9 @@ public sealed class ControlMapping
         ("Weapon1", new[] { Key.Digit1 }), ("Weapon2", new[] { Key.Digit2 }), ("Weapon3", new[] { Key.Digit3 }),
         ("Weapon4", new[] { Key.Digit4 }), ("Weapon5", new[] { Key.Digit5 }), ("Weapon6", new[] { Key.Digit6 }),
         ("Weapon7", new[] { Key.Digit7 }), ("Weapon8", new[] { Key.Digit8 }), ("Weapon9", new[] { Key.Digit9 }),
+        // The helicopter panel's held buttons; W A S D deflect its stick through the movement axes.
+        (FlightButtons.SpeedUp, new[] { Key.Space }), (FlightButtons.SpeedDown, new[] { Key.C }),
+        (FlightButtons.TurnLeft, new[] { Key.Q }), (FlightButtons.TurnRight, new[] { Key.E }),
     };
 
     // On-screen buttons hold the same virtual buttons; release only what the keyboard pressed.

@@ -27,6 +27,10 @@ public sealed class ControlMappingTests
     [InlineData(Key.Q, "NextWeapon")]
     [InlineData(Key.Digit1, "Weapon1")]
     [InlineData(Key.Digit9, "Weapon9")]
+    [InlineData(Key.Space, Game.Controls.FlightButtons.SpeedUp)]
+    [InlineData(Key.C, Game.Controls.FlightButtons.SpeedDown)]
+    [InlineData(Key.Q, Game.Controls.FlightButtons.TurnLeft)]
+    [InlineData(Key.E, Game.Controls.FlightButtons.TurnRight)]
     public void Keys_hold_their_named_buttons(Key key, string button)
     {
         _held.Add(key);

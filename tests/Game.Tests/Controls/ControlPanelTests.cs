@@ -142,3 +142,30 @@ public class ControlPanelTests
         Assert.Equal(0f, rig.Panel.SilderValue);
     }
 }
+
+public class PanelButtonPresserTests
+{
+    [Theory]
+    [InlineData(FlightButtons.SpeedUp)]
+    [InlineData(FlightButtons.SpeedDown)]
+    [InlineData(FlightButtons.TurnLeft)]
+    [InlineData(FlightButtons.TurnRight)]
+    public void A_held_virtual_button_holds_its_panel_flag_until_released(string button)
+    {
+        using var rig = new FlightRig();
+        rig.Panel.Object.AddComponent<PanelButtonPresser>(b => b.Panel = rig.Panel);
+        bool Flag() => button switch
+        {
+            FlightButtons.SpeedUp => rig.Panel.IsSpeedup,
+            FlightButtons.SpeedDown => rig.Panel.IsSpeedDown,
+            FlightButtons.TurnLeft => rig.Panel.IsTurnLeft,
+            _ => rig.Panel.IsTurnRight,
+        };
+        rig.World.Input.SetButton(button, true);
+        rig.Steps(3);
+        Assert.True(Flag());
+        rig.World.Input.SetButton(button, false);
+        rig.Steps(1);
+        Assert.False(Flag());
+    }
+}
