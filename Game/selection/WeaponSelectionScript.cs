@@ -48,6 +48,12 @@ public sealed class WeaponSelectionScript : Component
         SetText(TotalCashText, MyGameConstants.getCash().ToString());
     }
 
+    /// <summary>
+    /// The screen is created hidden with the menu, and the store beside it changes the balance: each showing
+    /// reads it again rather than showing the balance of the scene's start.
+    /// </summary>
+    public override void OnEnable() => SetText(TotalCashText, MyGameConstants.getCash().ToString());
+
     public void RightButtonPressed()
     {
         Click();

@@ -19,6 +19,7 @@ public sealed class PlayerRig
     {
         var player = KitPlayerBuilder.Build(world, "MainFPS", level);
         LevelSounds.Kit().ApplyTo(player);
+        player.Object.AddComponent<Game.Level.StoredGrenades>();
         // The fade covers the level and its HUD but not the dialogs: the objectives after a drop-off
         // open while the picture fades in from black, and must be readable at once.
         var fade = player.FadeObject?.GetComponent<KitScreenFade>();

@@ -11,7 +11,7 @@ namespace Game.Scenes;
 /// <summary>The menu's main screen: title, coins and energy, the two campaign cards and the row of menu buttons.</summary>
 public static class MainMenuMainScreen
 {
-    public static void Build(SceneObject canvas, Menus_Script_Handler handler)
+    public static void Build(SceneObject canvas, Menus_Script_Handler handler, MenuScreens screens)
     {
         var screen = Group(canvas, "MainMenuScreen");
         handler.main_menu_screen = screen;
@@ -29,11 +29,11 @@ public static class MainMenuMainScreen
         Widgets.RoundIcon(screen, "SettingsButton", Icons.Gear, Theme.Steel, At(1, 0, 58, 58, -24, 20), () =>
         {
             Widgets.Click();
-            Show(screen, "SettingsDialog");
+            MenuScreens.Show(screens.Settings, "settings dialog", screen.World);
         });
 
         BuildCampaignCards(screen, handler);
-        BuildBottomRow(screen, handler);
+        BuildBottomRow(screen, handler, screens);
 
         var toast = Panel(screen, "ModeUnlockText", Theme.HalloweenDark.WithAlpha((byte)240), Centered(0.5f, 0, 700, 62, 0, 140), roundness: 1f);
         toast.GetComponent<UiImage>().OutlineColor = Theme.Pumpkin;
@@ -115,18 +115,19 @@ public static class MainMenuMainScreen
         return card;
     }
 
-    private static void BuildBottomRow(SceneObject screen, Menus_Script_Handler handler)
+    private static void BuildBottomRow(SceneObject screen, Menus_Script_Handler handler, MenuScreens screens)
     {
+        var world = screen.World;
         var row = Group(screen, "MenuButtons", r => { r.AnchorMin = new(0, 1); r.AnchorMax = new(1, 1); r.Pivot = new(0.5f, 1); r.SizeDelta = new(0, 110); r.AnchoredPosition = new(0, -18); });
         var tiles = new (string Name, Sprite Icon, string Caption, Action Click)[]
         {
-            ("StoreButton", Icons.Cart, "商店", () => { Widgets.Click(); handler.StoreScreen(); Replace(screen, "StoreScreen"); }),
-            ("WeaponsButton", Icons.Rifle, "武器", () => { Widgets.Click(); Replace(screen, "WeaponScreen"); }),
-            ("DailyRewardsButton", Icons.Gift, "每日奖励", () => { Widgets.Click(); Show(screen, "DailyRewardDialog"); }),
+            ("StoreButton", Icons.Cart, "商店", () => { Widgets.Click(); handler.StoreScreen(); Replace(screen, screens.Store, "store"); }),
+            ("WeaponsButton", Icons.Rifle, "武器", () => { Widgets.Click(); Replace(screen, screens.Weapons, "weapon screen"); }),
+            ("DailyRewardsButton", Icons.Gift, "每日奖励", () => { Widgets.Click(); MenuScreens.Show(screens.DailyRewards, "daily rewards", world); }),
             ("MoreGamesButton", Icons.Apps, "更多游戏", MenuHostLinks.MoreGames),
             ("RateButton", Icons.Star, "评分", MenuHostLinks.Rate),
             ("PrivacyButton", Icons.Shield, "隐私政策", MenuHostLinks.Privacy),
-            ("AboutButton", Icons.Info, "关于", () => { Widgets.Click(); Show(screen, "AboutDialog"); }),
+            ("AboutButton", Icons.Info, "关于", () => { Widgets.Click(); MenuScreens.Show(screens.About, "about dialog", world); }),
         };
         const float tile = 104, gap = 16;
         float total = tiles.Length * tile + (tiles.Length - 1) * gap;
@@ -141,12 +142,9 @@ public static class MainMenuMainScreen
     private static readonly Sprite LockedCardShade = new("LockedCardShade", (p, r, tint) =>
         p.FillRoundedRect(r, 0.12f, Theme.Tinted(Theme.Night.WithAlpha((byte)246), tint)));
 
-    private static void Show(SceneObject anyInScene, string name) => anyInScene.World.FindAny(name)?.SetActive(true);
-
     /// <summary>Opens a full screen in place of the main screen; its back button brings the main screen back.</summary>
-    private static void Replace(SceneObject mainScreen, string name)
+    private static void Replace(SceneObject mainScreen, SceneObject screen, string what)
     {
-        Show(mainScreen, name);
-        mainScreen.SetActive(false);
+        if (MenuScreens.Show(screen, what, mainScreen.World)) mainScreen.SetActive(false);
     }
 }

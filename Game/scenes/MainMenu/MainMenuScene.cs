@@ -36,10 +36,11 @@ public static class MainMenuScene
         handler.Env = env;
         handler.LevelCompleteReward = LevelRewards();
 
-        MainMenuMainScreen.Build(canvas, handler);
+        var screens = new MenuScreens();
+        MainMenuMainScreen.Build(canvas, handler, screens);
         CharacterScreens.Build(canvas, handler);
         MainMenuLevelSelection.Build(canvas, handler);
-        var sliders = MainMenuDialogs.Build(canvas, handler);
+        var sliders = MainMenuDialogs.Build(canvas, handler, screens);
         MainMenuIntroScreens.Build(canvas, handler);
 
         SoundManagerPrefab.Build(world, sliders.Effects, sliders.Music, SceneSounds.Menu);

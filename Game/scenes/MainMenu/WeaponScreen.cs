@@ -9,12 +9,12 @@ namespace Game.Scenes;
 /// <summary>
 /// Builds the menu's weapon screen: the turning weapon in its own 3D corner, the browse, buy, equip and
 /// store controls over it, the not-enough-cash dialog and the overlay shown while the level loads.
-/// The screen starts hidden, so its component sets itself up the first time the menu shows it.
+/// Its component is created with the menu scene (so a new player owns the first weapon before any level),
+/// and the screen then hides until the menu shows it.
 /// </summary>
 public static class WeaponScreen
 {
     public const string ObjectName = "WeaponScreen";
-    public const string StoreObjectName = "StoreScreen";
     public static readonly Vector3 StagePosition = new(1000, 0, 160);
 
     /// <summary>The weapons on sale in screen order, as kit slots with their shown name and class.</summary>
@@ -28,7 +28,7 @@ public static class WeaponScreen
         (KitWeaponSlots.Sniper, "狙击步枪", "SNIPER RIFLE"),
     };
 
-    public static WeaponSelectionScript Build(SceneObject canvas, Menus_Script_Handler handler)
+    public static WeaponSelectionScript Build(SceneObject canvas, Menus_Script_Handler handler, SceneObject store)
     {
         WeaponSelectionScript screen = null;
         canvas.World.Build(() =>
@@ -37,11 +37,11 @@ public static class WeaponScreen
             screen = root.AddComponent<WeaponSelectionScript>();
             var stage = WeaponScreenStage.Build(root, StagePosition);
             screen._weapons = Roster.Select((w, i) => WeaponScreenStage.Weapon(stage, "Weapon " + i, w.Slot)).ToList();
-            screen._storeDialogue = canvas.Transform.Find(StoreObjectName)?.Object;
+            screen._storeDialogue = store;
             screen._dialogue = WeaponScreenPanel.Build(root, screen, handler);
             screen._notEnoughCoins = WeaponScreenDialogs.NotEnoughCash(root, screen, stage);
             screen._loadingObject = WeaponScreenDialogs.Loading(root);
-            root.SetActive(false);
+            root.AddComponent<HiddenOnceCreated>();
         });
         return screen;
     }

@@ -73,10 +73,11 @@ public class WeaponSelectionTests : IDisposable
     }
 
     [Fact]
-    public void The_first_showing_owns_the_first_weapon_for_nothing_and_shows_the_starting_cash()
+    public void The_menu_scene_owns_the_first_weapon_for_nothing_and_the_screen_shows_the_starting_cash()
     {
         LoadMenu();
-        Assert.Equal(0, _game.Int("Weapons2"));
+        Assert.Equal(1, _game.Int("Weapons2"));
+        Assert.False(_game.Shown(WeaponScreen.ObjectName));
 
         var s = Open();
 
@@ -189,7 +190,7 @@ public class WeaponSelectionTests : IDisposable
     {
         var s = Open();
         PressPanel("RightButton");
-        var store = _game.Obj(WeaponScreen.StoreObjectName);
+        var store = _game.Obj(StoreScreen.ObjectName);
         Assert.Same(store, s._storeDialogue);
 
         Assert.True(PressPanel("StoreButton"));
@@ -218,9 +219,9 @@ public class WeaponSelectionTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, KitWeaponSlots.Knife)]
-    [InlineData(true, KitWeaponSlots.M1911)]
-    public void A_level_started_after_the_weapon_screen_was_opened_arms_the_player_with_the_pistol(bool openedWeapons, int drawn)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_new_player_enters_level_one_with_the_pistol_whether_or_not_the_weapon_screen_was_opened(bool openedWeapons)
     {
         LoadMenu();
         if (openedWeapons)
@@ -234,8 +235,23 @@ public class WeaponSelectionTests : IDisposable
 
         Assert.Equal("GamePlay", _game.World.Scenes.ActiveName);
         var weapons = _game.World.FindObjectOfType<KitWeaponSet>(includeInactive: true);
-        Assert.Equal(openedWeapons, weapons.Weapons[KitWeaponSlots.M1911].Owned);
+        Assert.True(weapons.Weapons[KitWeaponSlots.M1911].Owned);
         Assert.False(weapons.Weapons[KitWeaponSlots.Shotgun].Owned);
-        Assert.Equal(drawn, weapons.FirstWeaponIndex);
+        Assert.Equal(KitWeaponSlots.M1911, weapons.FirstWeaponIndex);
+        Assert.Equal(KitWeaponSlots.M1911, weapons.CurrentIndex);
+    }
+
+    [Fact]
+    public void Cash_spent_in_the_store_shows_on_the_weapon_screen_opened_afterwards()
+    {
+        HaveCash(5000);
+        LoadMenu();
+        _game.Click("StoreButton");
+        _game.Click(StoreScreen.ObjectName, "GrenadesCard/GrenadesButton");
+        _game.Click(StoreScreen.ObjectName, "BackButton");
+
+        var s = Open();
+
+        Assert.Equal((5000 - StoreScreen.GrenadePackPrice).ToString(), s.TotalCashText.Text);
     }
 }
