@@ -18,22 +18,13 @@ public sealed class KitSoundSet
         player.FemaleDeathClip = FemaleDeath ?? Death;
         var set = player.Weapons;
         if (set == null) return;
-        for (int i = 0; i < set.Weapons.Count; i++)
+        foreach (var w in set.Weapons)
         {
-            var w = set.Weapons[i];
             if (w == null) continue;
             w.ReloadClip = Reload;
             w.EmptyClip = Empty;
             w.ExplosionClip = Explosion;
-            w.FireClip = i switch
-            {
-                KitWeaponSlots.BareHands or KitWeaponSlots.Knife => Knife,
-                KitWeaponSlots.M1911 => PistolShot,
-                KitWeaponSlots.Shotgun => ShotgunShot,
-                KitWeaponSlots.Sniper => SniperShot,
-                KitWeaponSlots.Grenade => Knife,
-                _ => RifleShot,
-            };
+            if (w.Definition != null) w.FireClip = w.Definition.FireSound(this);
         }
     }
 

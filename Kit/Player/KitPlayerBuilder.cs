@@ -55,30 +55,16 @@ public static class KitPlayerBuilder
 
     private static KitWeapon BuildWeapon(SceneObject weapons, int slot)
     {
-        var obj = weapons.CreateChild(SlotName(slot));
-        var (model, flash) = KitWeaponModels.Build(obj, slot);
+        var definition = KitArsenal.Get(slot);
+        var obj = weapons.CreateChild(definition.Name);
+        var (model, flash) = KitWeaponModels.Build(obj, definition);
         var w = obj.AddComponent<KitWeapon>(w =>
         {
             w.Model = model;
             w.MuzzleFlash = flash;
         });
-        KitArsenal.Configure(w, slot);
+        definition.Configure(w);
         obj.SetActive(false);
         return w;
     }
-
-    public static string SlotName(int slot) => slot switch
-    {
-        KitWeaponSlots.BareHands => "Hands",
-        KitWeaponSlots.Knife => "Knife",
-        KitWeaponSlots.M1911 => "M1911",
-        KitWeaponSlots.Shotgun => "Shotgun",
-        KitWeaponSlots.MP5 => "MP5",
-        KitWeaponSlots.AK47 => "AK47",
-        KitWeaponSlots.M4 => "M4",
-        KitWeaponSlots.Sniper => "Sniper",
-        KitWeaponSlots.Grenade => "Grenade",
-        KitWeaponSlots.MachineGun => "MachineGun",
-        _ => "Weapon" + slot,
-    };
 }

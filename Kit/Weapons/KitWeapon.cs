@@ -12,6 +12,8 @@ namespace Kit;
 /// </summary>
 public sealed class KitWeapon : Component
 {
+    /// <summary>The arsenal entry the weapon was made from; null for weapons set up by hand.</summary>
+    public KitWeaponDefinition Definition;
     public string DisplayName = "Weapon";
     public KitWeaponKind Kind = KitWeaponKind.Gun;
     public bool Owned;

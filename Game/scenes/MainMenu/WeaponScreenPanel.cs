@@ -35,7 +35,7 @@ public static class WeaponScreenPanel
 
         var names = Panel(panel, "WeaponNames", Theme.Night.WithAlpha((byte)200), Centered(0.5f, 0, 560, 86, 0, 564), roundness: 0.4f);
         names.GetComponent<UiImage>().RaycastTarget = false;
-        s._weaponNames = WeaponScreen.Roster.Select((w, i) => NamePlate(names, "WeaponName " + i, w.Name, w.Class)).ToList();
+        s._weaponNames = WeaponScreen.Roster.Select((w, i) => NamePlate(names, "WeaponName " + i, w.Offer.Name, w.Offer.Class)).ToList();
 
         s._buyImage = BuyButton(panel, s, Centered(0.5f, 1, 380, 84, 0, -58));
         s._selectImage = Widgets.Button(panel, "SelectButton", "装备出发", Theme.Accent, Centered(0.5f, 1, 340, 84, 0, -58),

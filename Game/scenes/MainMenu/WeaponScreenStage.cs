@@ -51,11 +51,11 @@ public static class WeaponScreenStage
         return stage;
     }
 
-    /// <summary>One weapon of the display: the kit's model of the slot, centred and scaled, turning slowly.</summary>
-    public static SceneObject Weapon(SceneObject stage, string name, int slot)
+    /// <summary>One weapon of the display: the kit's model of it, centred and scaled, turning slowly.</summary>
+    public static SceneObject Weapon(SceneObject stage, string name, KitWeaponDefinition weapon)
     {
         var holder = stage.CreateChild(name, WeaponOffset);
-        var (model, flash) = KitWeaponModels.Build(holder, slot);
+        var (model, flash) = KitWeaponModels.Build(holder, weapon);
         flash?.SetActive(false);
         Fit(model);
         holder.AddComponent<Turntable>(t => t.StartYaw = SideOnYaw);

@@ -73,6 +73,13 @@ public class WeaponSelectionTests : IDisposable
     }
 
     [Fact]
+    public void Screen_weapon_w_is_the_arsenal_offer_of_slot_w_plus_the_first_slot()
+    {
+        Assert.All(WeaponScreen.Roster.Select((w, i) => (w, i)),
+            e => Assert.Equal(e.i + WeaponSelectionScript.FirstSlot, e.w.Slot));
+    }
+
+    [Fact]
     public void The_menu_scene_owns_the_first_weapon_for_nothing_and_the_screen_shows_the_starting_cash()
     {
         LoadMenu();
