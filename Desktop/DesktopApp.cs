@@ -55,7 +55,7 @@ public sealed class DesktopApp
         var ui = new UiRenderer(font);
         var audio = RaylibAudioOutput.TryOpen(world.Log.Info);
         world.Audio = audio;
-        var input = new DeviceInput();
+        using var input = new DeviceInput(world.Log.Info);
         try
         {
             installServices?.Invoke(world);

@@ -5,8 +5,8 @@ using Game.Ads.Hooks;
 namespace Desktop.Host;
 
 /// <summary>
-/// The desktop's stand-in for the phone's host activity: shows our own house panel for the publisher's
-/// ads, plays a simulated rewarded video before reporting an award, and opens the game's pages.
+/// The desktop's stand-in for the phone's host activity: shows our own small house card for the publisher's
+/// ads (never over a level being played), plays a simulated rewarded video before reporting an award, and opens the game's pages.
 /// </summary>
 public sealed class DesktopHost : IHostActivity, IRewardedVideoSource
 {
@@ -41,7 +41,7 @@ public sealed class DesktopHost : IHostActivity, IRewardedVideoSource
         get
         {
             if (_overlays == null || _overlays.Object.IsDestroyed)
-                _overlays = HostOverlayCanvas.Create(_world, _options, OpenPage);
+                _overlays = HostOverlayCanvas.Create(_world, _options);
             return _overlays;
         }
     }

@@ -21,6 +21,9 @@ public sealed class HostOptions
     public float AwardVideoSeconds { get; init; } = 4f;
     /// <summary>Unscaled seconds before the house panel closes by itself.</summary>
     public float HousePanelSeconds { get; init; } = 5f;
+    /// <summary>Unscaled seconds after a house card before another may show; 0 shows one for every request.</summary>
+    public float HousePanelSpacingSeconds { get; init; } = DefaultHousePanelSpacingSeconds;
+    public const float DefaultHousePanelSpacingSeconds = 180f;
 
     /// <summary>Reads the command line first, then the environment, then falls back to the defaults.</summary>
     public static HostOptions From(IReadOnlyList<string> args, Func<string, string> environment)

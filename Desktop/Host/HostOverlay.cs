@@ -3,35 +3,32 @@ using Engine;
 namespace Desktop.Host;
 
 /// <summary>
-/// One of the host's full-screen overlays. While shown it frees the mouse so its buttons can be clicked,
-/// and gives the capture back when it closes.
+/// One of the host's overlays. While one that wants clicks is shown it holds the mouse free; the game's own
+/// wish underneath is never touched, so when the overlay closes the capture is whatever the game's state
+/// asks for at that moment.
 /// </summary>
 public abstract class HostOverlay : Component
 {
-    private bool _cursorWasLocked;
-
     public bool IsOpen => Object.ActiveSelf && !Object.IsDestroyed;
+
+    /// <summary>False for overlays that take no clicks and so may leave the mouse captured.</summary>
+    protected virtual bool FreesCursor => true;
 
     protected void Open()
     {
-        _cursorWasLocked = World.Screen.CursorLocked;
-        World.Screen.CursorLocked = false;
         Object.SetActive(true);
+        World.Screen.HoldCursorFree(this, FreesCursor);
     }
 
     protected void Shut()
     {
         if (!Object.ActiveSelf) return;
         Object.SetActive(false);
-        World.Screen.CursorLocked = _cursorWasLocked;
     }
 
-    // The game may capture the mouse again while the overlay is up (resume, for instance): keep it free
-    // until the overlay closes, then honour the latest wish.
-    public override void LateUpdate()
-    {
-        if (!World.Screen.CursorLocked) return;
-        _cursorWasLocked = true;
-        World.Screen.CursorLocked = false;
-    }
+    public override void OnEnable() => World.Screen.HoldCursorFree(this, FreesCursor);
+
+    public override void OnDisable() => World.Screen.HoldCursorFree(this, false);
+
+    public override void OnDestroy() => World.Screen.HoldCursorFree(this, false);
 }

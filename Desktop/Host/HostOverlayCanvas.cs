@@ -12,12 +12,12 @@ public sealed class HostOverlayCanvas : Component
     public HousePanel House { get; private set; }
     public RewardedVideoPlayer Video { get; private set; }
 
-    public static HostOverlayCanvas Create(World world, HostOptions options, Action<string> openPage)
+    public static HostOverlayCanvas Create(World world, HostOptions options)
     {
         var root = UiBuilder.Canvas(world, ObjectName, SortOrder);
         root.KeepAcrossLoads();
         var canvas = root.AddComponent<HostOverlayCanvas>();
-        canvas.House = HousePanel.Create(root, options.HousePanelSeconds, options.MoreGamesUrl, openPage);
+        canvas.House = HousePanel.Create(root, options.HousePanelSeconds, options.HousePanelSpacingSeconds);
         canvas.Video = RewardedVideoPlayer.Create(root, options.AwardVideoSeconds);
         return canvas;
     }

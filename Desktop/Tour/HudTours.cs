@@ -54,10 +54,8 @@ public static class HudTours
             .Expect("the movement pad to walk forward", w => Player(w).Transform.Position.Z < before["z"] - 1f)
             .Click(Utility + "PauseButton")
             .WaitShown("pause_dailoug")
-            .CloseHousePanel()
             .Click("pause_dailoug/Panel/Resume")
             .WaitHidden("pause_dailoug")
-            .CloseHousePanel()
             .WaitFrames(10)
             .Shot("controls-done");
     }

@@ -18,7 +18,6 @@ public static class MenuTours
         .WaitShown("ModeUnlockText")
         .Shot("halloween-locked")
         .Click("PlayButton")
-        .CloseHousePanel()
         .WaitShown("RobotSelection")
         .WaitFrames(20)
         .Shot("character-regular")
@@ -41,13 +40,11 @@ public static class MenuTours
         .WaitFrames(5)
         .Expect("a locked level not to start", w => w.Scenes.ActiveName == MenuScene && !w.Scenes.LoadPending)
         .Click("LevelSelection/BackButton")
-        .CloseHousePanel()
         .WaitShown("MainMenuScreen")
         .Click("EnergyPlusButton")
         .WaitShown("EnergyDialog")
         .Shot("energy")
         .Click("Get2EnergyBarsButton")
-        .CloseHousePanel()
         .WaitShown("GetsomeCoins")
         .Shot("energy-no-coins")
         .Click("EnergyDialog/Panel/CloseButton")
@@ -71,9 +68,8 @@ public static class MenuTours
         .Click("PlayButton")
         .WaitShown("HousePanel")
         .WaitFrames(20)
+        // The card takes no clicks: the screen underneath works while it is up.
         .Shot("house-panel")
-        .Click("HousePanel/Card/Close")
-        .WaitHidden("HousePanel")
         .WaitShown("RobotSelection")
         .Click("RobotSelection/WatchVideoButton")
         .WatchVideo("coins")
@@ -91,7 +87,6 @@ public static class MenuTours
         .Shot("level-unlocked")
         // The back key leaves the level selection like its back button, and on the main screen asks only for the exit ad.
         .Key(Engine.Input.Key.Escape)
-        .CloseHousePanel()
         .WaitShown("MainMenuScreen")
         .Key(Engine.Input.Key.Escape)
         .WaitFrames(10)
@@ -106,12 +101,6 @@ public static class MenuTours
         .WaitScene(MenuScene)
         .WaitShown("LoadingScreen", 2f)
         .WaitHidden("LoadingScreen", MenuLoading);
-
-    /// <summary>The native ad that opening a screen asks for, closed by its button.</summary>
-    public static Tour CloseHousePanel(this Tour tour) => tour
-        .WaitShown("HousePanel")
-        .Click("HousePanel/Card/Close")
-        .WaitHidden("HousePanel");
 
     /// <summary>The simulated rewarded video: a picture halfway and at the end, then the reward collected.</summary>
     public static Tour WatchVideo(this Tour tour, string name) => tour

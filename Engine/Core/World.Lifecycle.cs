@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Engine.UI;
 
 namespace Engine;
 
@@ -101,6 +102,7 @@ public sealed partial class World
         Input.Latch();
         Ui.Layout();
         Input.PointerOverUi = Ui.HandlePointer(Input);
+        if (Input.BackPressed && BackKeyTarget.Route(this)) Input.TakeBack();
 
         RunFixedSteps(scaled);
         RunStarts();

@@ -50,12 +50,18 @@ public sealed class InputState
     public bool GetButtonUp(string name) => _buttons.TryGetValue(name, out var b) && !b.Now && b.Prev;
     public float GetAxis(string name) => _axes.TryGetValue(name, out var v) ? v : 0f;
 
-    /// <summary>Back key (Escape) pressed this frame.</summary>
-    public bool BackPressed => GetKeyDown(Key.Escape);
+    /// <summary>Back key (Escape) pressed this frame and not yet taken by an open screen or dialog.</summary>
+    public bool BackPressed => GetKeyDown(Key.Escape) && !_backTaken;
+
+    /// <summary>An open screen or dialog used this frame's back key; the scene's own back action skips it.</summary>
+    public void TakeBack() => _backTaken = true;
+
+    private bool _backTaken;
 
     /// <summary>Latches raw states into this frame's view. Called by the world at the start of a frame.</summary>
     internal void Latch()
     {
+        _backTaken = false;
         Array.Copy(_keyNow, _keyPrev, KeyCount);
         Array.Copy(_keyRaw, _keyNow, KeyCount);
         Array.Copy(_ptrNow, _ptrPrev, 3);

@@ -56,6 +56,8 @@ public static class Widgets
         var button = obj.AddComponent<UiButton>();
         if (onClick != null) button.AddListener(onClick);
         UiBuilder.Image(obj, "Icon", icon, Color.White, UiBuilder.Fill(12));
+        // A screen's back arrow and a dialog's close cross are what Escape presses.
+        if (icon == Icons.Back || icon == CloseIcon) BackKeyTarget.On(button);
         return button;
     }
 

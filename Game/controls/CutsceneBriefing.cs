@@ -11,10 +11,13 @@ public sealed class CutsceneBriefing : Component
 
     public override void Update()
     {
-        if (Confirm == null || !Confirm.IsActiveAndEnabled) return;
+        bool up = Confirm != null && Confirm.IsActiveAndEnabled;
+        World.Screen.HoldCursorFree(this, up);
+        if (!up) return;
         if (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space)) Confirm.Click();
     }
 
-    // Every frame, since the level's own cursor keeper captures the mouse when its screens close.
-    public override void LateUpdate() => World.Screen.CursorLocked = false;
+    public override void OnDisable() => World.Screen.HoldCursorFree(this, false);
+
+    public override void OnDestroy() => World.Screen.HoldCursorFree(this, false);
 }

@@ -140,6 +140,7 @@ public static class CutsceneHeliDrop
         var title = UiBuilder.Label(panel, "Title", "空降简报", 34, Theme.Accent, UiBuilder.At(0.5f, 0, 760, 50, 0, 14));
         var text = UiBuilder.Label(panel, "Text", BriefingText, 26, Theme.Text, UiBuilder.At(0.5f, 0, 760, 70, 0, 62));
         var ok = confirm = Widgets.Button(panel, "OK", "确定", Theme.Olive, UiBuilder.At(0.5f, 1, 200, 52, 0, -16));
+        BackKeyTarget.On(ok);
         foreach (var child in new[] { title.Object, text.Object, ok.Object }) child.SetActive(false);
 
         var rect = panel.GetComponent<UiRect>();

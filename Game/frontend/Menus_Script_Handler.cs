@@ -64,7 +64,7 @@ public sealed partial class Menus_Script_Handler : Component, RewardedVideoListe
 
     public override void LateUpdate()
     {
-        if (!Input.GetKeyDown(Key.Escape)) return;
+        if (!Input.BackPressed) return;
         if (inLevelSelection || inLevelSelectionHalloween)
         {
             backButton();

@@ -3,15 +3,25 @@ using Engine.UI;
 
 namespace Game.State;
 
-/// <summary>Shows the coin balance on its label each time it is enabled.</summary>
+/// <summary>
+/// Shows the coin balance on its label: when enabled and whenever the stored balance changes, so coins added
+/// by a video, a purchase or a reward show at once whichever code path stored them.
+/// </summary>
 public sealed class TotalCoinshandler : Component
 {
     public int totalCoins;
     public UiText totalCoinsText;
 
-    public override void OnEnable()
+    public override void OnEnable() => Show();
+
+    public override void LateUpdate()
     {
-        totalCoins = Settings.GetInt("XP", 0);
+        if (Settings.GetInt(MyGameConstants.XP, 0) != totalCoins) Show();
+    }
+
+    private void Show()
+    {
+        totalCoins = Settings.GetInt(MyGameConstants.XP, 0);
         if (totalCoinsText != null) totalCoinsText.Text = totalCoins.ToString();
     }
 }

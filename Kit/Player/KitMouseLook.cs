@@ -46,7 +46,7 @@ public sealed class KitMouseLook : Component
 
     public override void Update()
     {
-        if (!OnlyWhenCursorLocked || World.Screen.CursorLocked)
+        if (!OnlyWhenCursorLocked || World.Screen.CursorCaptured)
         {
             float k = Sensitivity * SensitivityScale;
             Yaw -= (_input?.LookX ?? 0f) * k;

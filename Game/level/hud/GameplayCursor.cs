@@ -5,7 +5,9 @@ namespace Game.Level.Hud;
 
 /// <summary>
 /// Captures the mouse for looking while the level is being played and frees it whenever a screen that wants
-/// clicks is up (loading, objectives, pause, results). Writes only on a change, so overlays can borrow it.
+/// clicks is up (loading, objectives, pause, results) or a cutscene has the view. The wish is worked out
+/// afresh every frame from what is on screen, never remembered: overlays over the game hold the pointer free
+/// through the screen's own holds instead of borrowing this value.
 /// The keyboard drives the same controls as the on-screen buttons, so it is live only while they could be
 /// used: no such screen up, the movement group shown (it is hidden at a level's end) and the view the
 /// player's own (not a cutscene's camera).
@@ -14,9 +16,6 @@ public sealed class GameplayCursor : Component
 {
     public List<SceneObject> ClickScreens = new();
 
-    private bool _wanted;
-    private bool _known;
-
     public override void LateUpdate()
     {
         var gsh = Gameplay_Script_Handler.gsh;
@@ -24,10 +23,8 @@ public sealed class GameplayCursor : Component
         bool play = gsh != null && !gsh.level_complete_or_fail_event && player is { IsDead: false };
         for (int i = 0; play && i < ClickScreens.Count; i++)
             if (ClickScreens[i] != null && ClickScreens[i].ActiveInHierarchy) play = false;
-        GateControls(player, play && gsh.gp_1 is { ActiveSelf: true } && World.MainCamera == player.Camera);
-        if (_known && play == _wanted) return;
-        _known = true;
-        _wanted = play;
+        play &= World.MainCamera == player?.Camera;
+        GateControls(player, play && gsh.gp_1 is { ActiveSelf: true });
         World.Screen.CursorLocked = play;
     }
 

@@ -58,7 +58,7 @@ public static class GamePlayDialogs
         gsh.imageobj2 = picture.GetComponent<UiImage>();
         gsh.objectives = Paragraph(panel, "objectives", 34, theme.Text, 96, 120);
         gsh.objectivesPart2 = Paragraph(panel, "objectivesPart2", 26, theme.SubText, 226, 120);
-        theme.DialogButton(panel, "OK", "确定", 0.5f, 240, theme.Button, gsh.Ok_dailoug_pressed);
+        BackKeyTarget.On(theme.DialogButton(panel, "OK", "确定", 0.5f, 240, theme.Button, gsh.Ok_dailoug_pressed));
         dialog.SetActive(false);
         gsh.objective_dailoug = dialog;
     }
@@ -73,8 +73,8 @@ public static class GamePlayDialogs
         message.Wrap = true;
         UiBuilder.Label(panel, "Caption", "新任务", 24, theme.Accent, UiBuilder.At(0, 0, 130, 40, 14, 14));
         UiBuilder.Image(panel, "Icon", GamePlayIcons.Aim, theme.Accent, UiBuilder.At(0, 0, 70, 70, 44, 56));
-        UiBuilder.Button(panel, "OK", "确定", theme.Button, UiBuilder.Centered(1, 1, 150, 46, -110, -30),
-            () => { SoundClick(); dialog.SetActive(false); }, 26, theme.Text);
+        BackKeyTarget.On(UiBuilder.Button(panel, "OK", "确定", theme.Button, UiBuilder.Centered(1, 1, 150, 46, -110, -30),
+            () => { SoundClick(); dialog.SetActive(false); }, 26, theme.Text));
         // The task message must not hold up the fight: it leaves by itself.
         dialog.AddComponent<TimedHide>(t => t.Seconds = 4f);
         dialog.SetActive(false);

@@ -97,6 +97,7 @@ public static class GamePlayHud
         for (int i = 1; i < 6; i++)
             UiBuilder.Panel(track, "Notch" + i, new Color(0, 0, 0, 110), UiBuilder.At(i / 6f, 0.5f, 2, 18, 0, 0), roundness: 0).GetComponent<UiImage>().RaycastTarget = false;
         gsh.GPEnergyBar = image;
+        energy.AddComponent<Game.Level.Hud.StoredEnergyMeter>(m => m.Fill = image);
     }
 
     private static void BuildHealthBar(SceneObject canvas, GamePlayTheme theme)

@@ -42,7 +42,7 @@ public static class GamePlayResultDialogs
         UiBuilder.Label(twice.Object, "Text", "双倍金币", 28, theme.Text, UiBuilder.At(0, 0, 210, 62, 62, 0));
         gsh.DoubleReawad = twice.Object;
 
-        UiBuilder.Button(panel, "Next", "下一步", theme.Button, UiBuilder.Centered(0.72f, 1, 280, 62, 0, -52), gsh.next_button_pressed, 30, theme.Text);
+        BackKeyTarget.On(UiBuilder.Button(panel, "Next", "下一步", theme.Button, UiBuilder.Centered(0.72f, 1, 280, 62, 0, -52), gsh.next_button_pressed, 30, theme.Text));
 
         var rate = UiBuilder.Button(panel, "RateButton", "", theme.ButtonAlt, UiBuilder.Centered(1, 0, 52, 52, -44, 104), () =>
         {
@@ -66,7 +66,7 @@ public static class GamePlayResultDialogs
         gsh.LevelFailEnergyBar = EnergyMeter(panel, "LevelFailEnergyBar", 226, theme);
         UiBuilder.Label(panel, "EnergyCost", "失败消耗 2 格体力 · 重新开始至少需要 2 格", 22, theme.SubText, UiBuilder.At(0.5f, 0, 660, 34, 0, 266));
         theme.DialogButton(panel, "Restart", "重新开始", 0.28f, 260, theme.Button, gsh.restart_game_play);
-        theme.DialogButton(panel, "Home", "主菜单", 0.72f, 260, theme.ButtonAlt, gsh.home);
+        BackKeyTarget.On(theme.DialogButton(panel, "Home", "主菜单", 0.72f, 260, theme.ButtonAlt, gsh.home));
         dialog.SetActive(false);
         gsh.level_fail = dialog;
     }
@@ -78,11 +78,11 @@ public static class GamePlayResultDialogs
         Stars(panel, theme, top: 96);
         UiBuilder.Label(panel, "Text", "给我们打个分吧!", 30, theme.Text, UiBuilder.At(0.5f, 0, 540, 50, 0, 170));
         theme.DialogButton(panel, "Rate", "去评分", 0.28f, 230, theme.Button, gsh.rateUSButton);
-        theme.DialogButton(panel, "NotNow", "以后再说", 0.72f, 230, theme.ButtonAlt, () =>
+        BackKeyTarget.On(theme.DialogButton(panel, "NotNow", "以后再说", 0.72f, 230, theme.ButtonAlt, () =>
         {
             gsh.not_now_rate();
             dialog.SetActive(false);
-        });
+        }));
         dialog.SetActive(false);
         gsh.rate_us_dialoug = dialog;
     }
@@ -103,7 +103,7 @@ public static class GamePlayResultDialogs
         UiBuilder.Image(ammo.Object, "Icon", Icons.Video, Color.White, UiBuilder.At(0, 0.5f, 34, 34, 14, 0));
         UiBuilder.Label(ammo.Object, "Text", "观看视频 +30 发子弹", 24, theme.Text, UiBuilder.At(0, 0, 280, 48, 54, 0));
 
-        theme.DialogButton(panel, "Resume", "继续", 0.2f, 230, theme.Button, gsh.resume_game_play);
+        BackKeyTarget.On(theme.DialogButton(panel, "Resume", "继续", 0.2f, 230, theme.Button, gsh.resume_game_play));
         theme.DialogButton(panel, "Restart", "重新开始", 0.5f, 230, theme.ButtonAlt, gsh.restart_game_play);
         theme.DialogButton(panel, "Home", "主菜单", 0.8f, 230, theme.ButtonAlt, gsh.home);
         dialog.SetActive(false);
@@ -117,11 +117,11 @@ public static class GamePlayResultDialogs
         UiBuilder.Image(panel, "Icon", GamePlayIcons.Bolt, EnergyYellow, UiBuilder.At(0, 0, 80, 80, 40, 100));
         var text = Paragraph(panel, "Message", 28, theme.Text, 96, 130, left: 140, width: 460);
         text.Text = "重新开始至少需要 2 格体力。回到主菜单补充体力吧!";
-        theme.DialogButton(panel, "Close", "关闭", 0.28f, 230, theme.ButtonAlt, () =>
+        BackKeyTarget.On(theme.DialogButton(panel, "Close", "关闭", 0.28f, 230, theme.ButtonAlt, () =>
         {
             Click();
             dialog.SetActive(false);
-        });
+        }));
         theme.DialogButton(panel, "GetEnergy", "补充体力", 0.72f, 230, theme.Button, gsh.homeTogetEnergy);
         dialog.SetActive(false);
         gsh.GoToHomeDialogue = dialog;

@@ -8,23 +8,29 @@ namespace Desktop.Tests.Host;
 
 public class HousePanelTests
 {
+    private static HostWorld Hosted(float spacing = 0) =>
+        new(new HostOptions { HousePanelSeconds = 5, HousePanelSpacingSeconds = spacing });
+
     [Theory]
     [InlineData(nameof(AdvertisingSystem.ADShowNative))]
     [InlineData(nameof(AdvertisingSystem.ADShowTable))]
     [InlineData(nameof(AdvertisingSystem.ADShowSceneNative))]
-    public void The_publishers_ads_show_our_panel_on_top_which_closes_by_itself_while_the_game_is_frozen(string operation)
+    public void The_publishers_ads_show_a_small_card_in_a_corner_which_closes_by_itself_while_the_game_is_frozen(string operation)
     {
-        using var w = new HostWorld(new HostOptions { HousePanelSeconds = 5 });
+        using var w = Hosted();
         var sceneUi = UiBuilder.Canvas(w.World, "SceneUi", sortOrder: 100);
-        UiBuilder.Panel(sceneUi, "Dialog", Color.White, UiBuilder.Fill());
+        var dialog = UiBuilder.Panel(sceneUi, "Dialog", Color.White, UiBuilder.Fill());
         w.World.Time.TimeScale = 1e-7f;
 
         typeof(AdvertisingSystem).GetMethod(operation)!.Invoke(null, null);
         w.Run(4.5f);
 
-        var card = w.Host.Overlays.House.Object.Transform.Find("Card").Object;
+        var card = w.Host.Overlays.House.Card;
         Assert.True(w.IsDrawn(card));
-        Assert.Equal(card, w.World.Ui.HitTest(card.GetComponent<UiRect>().ScreenRect.Center));
+        var rect = card.GetComponent<UiRect>().ScreenRect;
+        Assert.True(rect.X < 20 && rect.Bottom > w.World.Screen.Height - 20 && rect.Height < w.World.Screen.Height / 8f && rect.Width < w.World.Screen.Width / 2f);
+        // The card takes no clicks: what the game has underneath does.
+        Assert.Equal(dialog, w.World.Ui.HitTest(rect.Center));
 
         w.Run(0.6f);
         Assert.False(w.Host.Overlays.House.IsOpen);
@@ -32,61 +38,72 @@ public class HousePanelTests
     }
 
     [Fact]
-    public void A_click_beside_the_card_closes_it_without_reaching_the_game()
+    public void A_click_on_the_card_reaches_the_game_button_under_it()
     {
-        using var w = new HostWorld();
+        using var w = Hosted();
         var sceneUi = UiBuilder.Canvas(w.World, "SceneUi");
         int gameClicks = 0;
-        UiBuilder.Button(sceneUi, "GameButton", "Go", Color.Green, UiBuilder.At(0, 0, 120, 60, 10, 10), () => gameClicks++);
+        var button = UiBuilder.Button(sceneUi, "GameButton", "Go", Color.Green, UiBuilder.At(0, 1, 300, 80, 0, 0), () => gameClicks++);
         w.Run(0.1f);
 
         AdvertisingSystem.ADShowNative();
         w.Run(0.1f);
-        w.ClickAt(w.World.Find("GameButton").GetComponent<UiRect>());
+        Assert.True(w.Host.Overlays.House.IsOpen);
+        w.ClickAt(button.GetComponent<UiRect>());
 
-        Assert.False(w.Host.Overlays.House.IsOpen);
-        Assert.Equal(0, gameClicks);
-
-        w.ClickAt(w.World.Find("GameButton").GetComponent<UiRect>());
         Assert.Equal(1, gameClicks);
     }
 
     [Fact]
-    public void The_close_button_closes_and_the_play_button_opens_the_game_page()
+    public void No_card_shows_while_a_level_is_played_and_a_card_that_was_up_goes_when_play_resumes()
     {
-        using var w = new HostWorld(new HostOptions { MoreGamesUrl = "https://games.example/shadow-strike" });
-        AdvertisingSystem.ADShowSceneNative();
-        w.Run(0.1f);
-        var house = w.Host.Overlays.House;
+        using var w = Hosted();
+        w.World.Screen.CursorLocked = true;
+        AdvertisingSystem.ADShowTable();
+        w.Run(0.2f);
+        Assert.False(w.Host.Overlays.House.IsOpen);
+        Assert.Equal("a level is being played", w.Host.Overlays.House.LastSkipReason);
 
-        w.ClickAt(house.CloseButton.GetComponent<UiRect>());
-        Assert.False(house.IsOpen);
-        Assert.Empty(w.Platform.OpenedUrls);
-
-        AdvertisingSystem.ADShowSceneNative();
-        w.Run(0.1f);
-        w.ClickAt(house.PageButton.GetComponent<UiRect>());
-        Assert.False(house.IsOpen);
-        Assert.Equal(new[] { "https://games.example/shadow-strike" }, w.Platform.OpenedUrls);
+        w.World.Screen.CursorLocked = false;
+        AdvertisingSystem.ADShowTable();
+        w.Run(0.2f);
+        Assert.True(w.Host.Overlays.House.IsOpen);
+        w.World.Screen.CursorLocked = true;
+        w.Run(0.05f);
+        Assert.False(w.Host.Overlays.House.IsOpen);
     }
 
-    [Theory]
-    [InlineData(true, false, true)]
-    [InlineData(false, true, true)]
-    [InlineData(false, false, false)]
-    public void The_mouse_is_freed_while_the_panel_is_up_and_then_follows_the_games_latest_wish(
-        bool lockedBefore, bool gameLocksMeanwhile, bool lockedAfter)
+    [Fact]
+    public void Cards_are_spaced_by_the_hosts_setting_and_every_request_is_still_logged()
     {
-        using var w = new HostWorld();
-        w.World.Screen.CursorLocked = lockedBefore;
+        using var w = Hosted(spacing: 120);
+        AdvertisingSystem.ADShowNative();
+        w.Run(6f);
+        Assert.False(w.Host.Overlays.House.IsOpen);
 
         AdvertisingSystem.ADShowNative();
-        w.Run(0.5f);
-        if (gameLocksMeanwhile) w.World.Screen.CursorLocked = true;
-        w.Run(0.5f);
-        Assert.False(w.World.Screen.CursorLocked);
+        w.Run(0.1f);
+        Assert.False(w.Host.Overlays.House.IsOpen);
+        Assert.StartsWith("the last card was", w.Host.Overlays.House.LastSkipReason);
+        Assert.Equal(2, w.World.Log.Entries.Count(e => e.Message == "ADShowNative"));
 
-        w.Host.Overlays.House.Close();
-        Assert.Equal(lockedAfter, w.World.Screen.CursorLocked);
+        w.Run(120f);
+        AdvertisingSystem.ADShowNative();
+        w.Run(0.1f);
+        Assert.True(w.Host.Overlays.House.IsOpen);
+    }
+
+    [Fact]
+    public void The_card_never_touches_the_mouse_capture()
+    {
+        using var w = Hosted();
+        AdvertisingSystem.ADShowNative();
+        w.Run(0.5f);
+        Assert.True(w.Host.Overlays.House.IsOpen);
+        Assert.False(w.World.Screen.CursorCaptured);
+
+        w.World.Screen.CursorLocked = true;
+        w.Run(0.1f);
+        Assert.True(w.World.Screen.CursorCaptured);
     }
 }

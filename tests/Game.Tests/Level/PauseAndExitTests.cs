@@ -73,7 +73,7 @@ public class PauseAndExitTests : IDisposable
     {
         _game.Start(6);
         _game.Seconds(2.1f);   // the objectives dialog is open; the enemies are still held back
-        PressBack();
+        Gsh.pause_game_play();
         Gsh.resume_game_play();
 
         Assert.False(Gsh.CurrentLevel.Enemies.ActiveSelf);
@@ -83,14 +83,15 @@ public class PauseAndExitTests : IDisposable
     }
 
     [Fact]
-    public void The_back_key_pauses_over_a_result_dialog_and_resuming_leaves_the_dialog_open()
+    public void A_pause_over_a_result_dialog_resumes_with_the_dialog_still_open()
     {
         _game.StartPlaying(6);
         Gsh.level_complete_test = true;
         _game.Seconds(2f);
         Assert.Equal(1e-7f, _game.World.Time.TimeScale);
 
-        PressBack();
+        Gsh.pause_game_play();
+        _game.World.Step(GameplayWorld.Frame);
         Assert.True(_game.Shown("pause_dailoug"));
         Assert.True(_game.Click("pause_dailoug", "Panel/Resume"));
         _game.World.Step(GameplayWorld.Frame);
@@ -113,6 +114,11 @@ public class PauseAndExitTests : IDisposable
         Assert.Equal(1f, _game.World.Time.TimeScale);
         Assert.True(_game.Shown("objective_dailoug"));
 
+        // Escape first closes the objectives, then pauses the level.
+        PressBack();
+        Assert.False(_game.Shown("objective_dailoug"));
+        Assert.False(_game.Shown("pause_dailoug"));
+        _game.Seconds(0.6f);
         PressBack();
         Assert.True(_game.Shown("pause_dailoug"));
     }

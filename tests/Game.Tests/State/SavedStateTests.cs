@@ -47,7 +47,7 @@ public class SavedStateTests : IDisposable
         Assert.Equal(key, MyGameConstants.WeaponKey(slot));
 
     [Fact]
-    public void The_coin_label_reads_the_balance_each_time_it_is_enabled()
+    public void The_coin_label_reads_the_balance_when_enabled_and_follows_it_while_shown()
     {
         _world.Settings.SetInt("XP", 1200);
         var label = Engine.UI.UiBuilder.Label(_world.CreateObject("Canvas"), "Coins", "", 20, Engine.Rendering.Color.White);
@@ -56,11 +56,12 @@ public class SavedStateTests : IDisposable
 
         _world.Settings.SetInt("XP", 5);
         _world.Step(0.01f);
-        Assert.Equal("1200", label.Text);
-        label.Object.SetActive(false);
-        label.Object.SetActive(true);
         Assert.Equal("5", label.Text);
         Assert.Equal(5, handler.totalCoins);
+        label.Object.SetActive(false);
+        _world.Settings.SetInt("XP", 7);
+        label.Object.SetActive(true);
+        Assert.Equal("7", label.Text);
     }
 }
 
