@@ -2,11 +2,9 @@ using System.Numerics;
 
 namespace Game.Objects;
 
-/// <summary>Level objects beyond the level's own goal items, in the level's space.</summary>
+/// <summary>Level objects beyond the level's own goal items, in the level's space (part of its blueprint).</summary>
 public sealed class LevelExtras
 {
-    /// <summary>The level opens with the helicopter drop-off, landing a few metres ahead of the start.</summary>
-    public bool HeliDrop;
     public List<Vector3> EnergyDrinks = new();
     /// <summary>Checkpoints in the order they are to be reached; none means no chain.</summary>
     public List<Vector3> Checkpoints = new();

@@ -7,13 +7,14 @@ using Engine.UI;
 using Game.Content;
 using Game.Controls;
 using Game.Level;
+using Game.Scenes.Levels;
 using Kit;
 
 namespace Game.Objects;
 
 /// <summary>
 /// Gives a built level its pickups, goal items, triggers and cutscenes: behaviour for the packs, props and
-/// task item the level already carries, plus the extras of <see cref="LevelObjectsTable"/>.
+/// task item the level already carries, plus the extras and the drop-off of its blueprint.
 /// </summary>
 public static class LevelObjectsPlacement
 {
@@ -23,13 +24,13 @@ public static class LevelObjectsPlacement
     private static readonly Color CheckpointMarker = Color.Hex(0x2FE0E8);
 
     /// <param name="levelCount">Levels in the campaign (the skeleton picture has a part for each).</param>
-    public static void Furnish(World world, LevelModel model, int number, bool halloween, int levelCount) =>
-        world.Build(() => Place(world, model, number, halloween, levelCount));
+    public static void Furnish(World world, LevelModel model, LevelBlueprint blueprint, int number, bool halloween, int levelCount) =>
+        world.Build(() => Place(world, model, blueprint, number, halloween, levelCount));
 
-    private static void Place(World world, LevelModel model, int number, bool halloween, int levelCount)
+    private static void Place(World world, LevelModel model, LevelBlueprint blueprint, int number, bool halloween, int levelCount)
     {
         var level = model.Object;
-        var extras = LevelObjectsTable.For(halloween, number);
+        var extras = blueprint.Extras;
         var sound = level.CreateChild("PickupSound");
         sound.AddComponent<AudioSource>(s => s.Clip = PickupsSounds.Pickup);
         var view = model.player?.CameraObject?.Transform;
@@ -44,7 +45,7 @@ public static class LevelObjectsPlacement
         foreach (var prop in ChildrenOf(level, "Props")) prop.AddComponent<Level2Props>(p => p.SoundManager = sound);
 
         FurnishTaskItem(world, level, model.PickupItemAfterKillingEnemies, view);
-        if (extras.HeliDrop) HeliDrop(world, model, number);
+        if (blueprint.HeliDrop) HeliDrop(world, model, number);
         if (extras.Checkpoints.Count > 0) Checkpoints(world, level, extras.Checkpoints, view);
         if (extras.DormantEnemies > 0) Alert(world, model, extras.DormantEnemies);
         if (extras.Ledge.HasValue) Ledge(world, level, extras.Ledge.Value, extras.LedgeYaw, sound, message, healthBar);

@@ -50,7 +50,7 @@ public static class GamePlaySceneBuilder
             gsh.objectiveTextsPart2.Add(blueprint.ObjectiveDetail);
             gsh.ImagePart2.Add(GamePlayPictures.For(blueprint.Picture, blueprint.Seed, blueprint.Name));
             var level = LevelAssembler.Build(world, blueprint, i + 1, campaign.HalloweenMode, headshot);
-            Game.Objects.LevelObjectsPlacement.Furnish(world, level.GetComponent<LevelModel>(), i + 1, campaign.HalloweenMode, campaign.Levels.Count);
+            Game.Objects.LevelObjectsPlacement.Furnish(world, level.GetComponent<LevelModel>(), blueprint, i + 1, campaign.HalloweenMode, campaign.Levels.Count);
             LevelTimerHud.Attach(level, blueprint.TimerSeconds, timerDisplay);
             gsh.totalLevels.Add(level);
         }

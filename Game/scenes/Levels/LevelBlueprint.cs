@@ -1,12 +1,17 @@
 using System.Numerics;
 using Game.Level;
+using Game.Objects;
 
 namespace Game.Scenes.Levels;
 
 /// <summary>What is handed out when the last enemy of a level dies.</summary>
 public enum FollowUpTask { None, Map, BombSite, SecretFiles, Bones }
 
-/// <summary>Everything that makes one level: its place, start, enemies, texts and picture.</summary>
+/// <summary>
+/// Everything that makes one level: its place, start, enemies, texts and picture, the objects and triggers
+/// beyond its goal, its timer and how it begins (on foot, dropped off by the helicopter, or in flight).
+/// A campaign is the ordered list of its blueprints; nothing else counts or numbers the levels.
+/// </summary>
 public sealed class LevelBlueprint
 {
     /// <summary>The place's name, shown on the loading screen.</summary>
@@ -31,11 +36,24 @@ public sealed class LevelBlueprint
     /// <summary>Half the side of the square play area.</summary>
     public float Extent = 60f;
     public Action<LevelGeometry> Build;
+    /// <summary>Drinks, checkpoints, sleeping guards and a ledge, placed to fit the level's layout.</summary>
+    public LevelExtras Extras = new();
+    /// <summary>The level opens with the helicopter drop-off, landing a few metres ahead of the start.</summary>
+    public bool HeliDrop;
+    /// <summary>Set when the level begins with a flight; null for a level begun on foot.</summary>
+    public LevelFlight Flight;
 
     /// <summary>Puts the level on the clock (for blueprints made by a shared factory).</summary>
     public LevelBlueprint Timed(float seconds)
     {
         TimerSeconds = seconds;
+        return this;
+    }
+
+    /// <summary>Gives the level its extra objects (for blueprints made by a shared factory).</summary>
+    public LevelBlueprint With(LevelExtras extras)
+    {
+        Extras = extras;
         return this;
     }
 }

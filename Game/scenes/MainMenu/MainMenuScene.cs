@@ -14,8 +14,9 @@ public static class MainMenuScene
 {
     public const string Name = "MainMenu";
     public const string ControllerName = Game.Ads.Hooks.HostAwards.MenuControllerObject;
-    public const int RegularLevelCount = 12;
-    public const int HalloweenLevelCount = 10;
+    /// <summary>Levels of each campaign, as many as its list holds: they size the level selections and the rewards.</summary>
+    public static readonly int RegularLevelCount = Levels.Regular.RegularCampaign.Count;
+    public static readonly int HalloweenLevelCount = Levels.Halloween.HalloweenCampaign.Count;
 
     /// <summary>Coins for completing level n (entry 0 unused), shared by both campaigns.</summary>
     public static int[] LevelRewards()

@@ -1,4 +1,6 @@
 using Engine.Logging;
+using Game.Scenes.Levels.Halloween;
+using Game.Scenes.Levels.Regular;
 
 namespace Game.Tests.Level;
 
@@ -7,8 +9,8 @@ public class LevelSmokeTests
     public static TheoryData<bool, int> AllLevels()
     {
         var data = new TheoryData<bool, int>();
-        for (int n = 1; n <= 12; n++) data.Add(false, n);
-        for (int n = 1; n <= 10; n++) data.Add(true, n);
+        for (int n = 1; n <= RegularCampaign.Count; n++) data.Add(false, n);
+        for (int n = 1; n <= HalloweenCampaign.Count; n++) data.Add(true, n);
         return data;
     }
 

@@ -1,8 +1,10 @@
 namespace Game.Scenes.Levels.Halloween;
 
-/// <summary>The second campaign's levels in order; entry i is level i + 1.</summary>
+/// <summary>The second campaign's levels in order; entry i is level i + 1. The menu's level count follows this list.</summary>
 public static class HalloweenCampaign
 {
+    public static int Count => Levels().Count;
+
     public static List<LevelBlueprint> Levels() => new()
     {
         Night01Graveyard.Create(),

@@ -11,7 +11,13 @@ public static class Night01Graveyard
         "午夜墓地", "消灭墓地里游荡的亡灵",
         "午夜钟声响起,亡灵从坟墓中爬出。消灭它们,然后收集特定的骨头。",
         Color.Hex(0x1A1633), Color.Hex(0x2A2744), Skyline.Graves, PictureIcon.Skull,
-        new Vector3(0, 0, 50), 0, 2101, Build);
+        new Vector3(0, 0, 50), 0, 2101, Build).With(new()
+        {
+            // A chain along the lantern path, the far dead waking when the player comes.
+            Checkpoints = { new Vector3(0, 0, 28), new Vector3(0, 0, 4), new Vector3(0, 0, -22) },
+            DormantEnemies = 2,
+            EnergyDrinks = { new Vector3(-2, 0, 40) },
+        });
 
     private static void Build(LevelGeometry g)
     {

@@ -22,6 +22,9 @@ public static class Level01BootCamp
         Seed = 101,
         Extent = 55,
         Build = Build,
+        // Dropped in hurt, with drinks beside the packs on the camp road.
+        HeliDrop = true,
+        Extras = new() { EnergyDrinks = { new Vector3(4, 0, 30), new Vector3(-4, 0, 0) } },
     };
 
     private static void Build(LevelGeometry g)

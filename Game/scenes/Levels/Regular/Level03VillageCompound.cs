@@ -21,6 +21,7 @@ public static class Level03VillageCompound
         Task = FollowUpTask.Map,
         Seed = 303,
         Build = Build,
+        Extras = new() { DormantEnemies = 2 },
     };
 
     private static void Build(LevelGeometry g)

@@ -21,6 +21,15 @@ public static class Level05Warehouses
         Task = FollowUpTask.SecretFiles,
         Seed = 505,
         Build = Build,
+        // A chain up the main road to the far shed, its guards asleep, a loading dock to climb.
+        Extras = new()
+        {
+            Checkpoints = { new Vector3(0, 0, 38), new Vector3(-2, 0, 12), new Vector3(2, 0, -14), new Vector3(0, 0, -24) },
+            DormantEnemies = 3,
+            Ledge = new Vector3(30, 0, 46),
+            LedgeYaw = 90,
+            EnergyDrinks = { new Vector3(-3, 0, 44) },
+        },
     };
 
     private static void Build(LevelGeometry g)

@@ -22,6 +22,7 @@ public static class Level07DesertOutpost
         Seed = 707,
         Extent = 64,
         Build = Build,
+        HeliDrop = true,
     };
 
     private static void Build(LevelGeometry g)

@@ -1,8 +1,10 @@
 namespace Game.Scenes.Levels.Regular;
 
-/// <summary>The regular campaign's levels in order; entry i is level i + 1.</summary>
+/// <summary>The regular campaign's levels in order; entry i is level i + 1. The menu's level count follows this list.</summary>
 public static class RegularCampaign
 {
+    public static int Count => Levels().Count;
+
     public static List<LevelBlueprint> Levels() => new()
     {
         Level01BootCamp.Create(),
