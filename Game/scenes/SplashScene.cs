@@ -6,7 +6,7 @@ using Game.Frontend;
 
 namespace Game.Scenes;
 
-/// <summary>The first scene: the studio movie on black, then the main menu.</summary>
+/// <summary>The first scene: the consent dialog when it has a question to ask, the studio movie on black, then the main menu.</summary>
 public static class SplashScene
 {
     public const string Name = "Splash";
@@ -21,6 +21,10 @@ public static class SplashScene
         UiBuilder.Panel(canvas, "Black", Color.Black, UiBuilder.Fill(), roundness: 0f);
         UiBuilder.Label(canvas, "StudioText", "ZELBY STUDIO", 40, Theme.TextDim, UiBuilder.Centered(0.5f, 0.5f, 600, 60));
 
-        world.CreateObject("SplashVideo").AddComponent<SplashVideo>(s => s.zelbySplash = true);
+        // The movie, and the menu after it, wait until the consent dialog is out of the way.
+        var video = world.CreateObject("SplashVideo");
+        video.AddComponent<SplashVideo>(s => s.zelbySplash = true);
+        video.SetActive(false);
+        AdvertisingObjects.Build(world, video);
     }
 }

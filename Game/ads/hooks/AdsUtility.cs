@@ -5,13 +5,26 @@ namespace Game.Ads.Hooks;
 
 /// <summary>
 /// The screens' ad facade. Most operations are deliberate no-ops; rewarded videos go to the host when it
-/// can play them, and the banner is hidden through the interstitial gate when there is one.
+/// can play them, and interstitials and the banner go through the interstitial gate when there is one.
 /// </summary>
 public static class AdsUtility
 {
     public static void showExitAd() { }
 
-    public static void showAd(bool isExitAd) { }
+    /// <summary>Goes through the interstitial gate when there is one; without it nothing happens.</summary>
+    public static void showAd(bool isExitAd)
+    {
+        var world = World.Current;
+        if (world == null) return;
+        try
+        {
+            world.FindObjectOfType<IAdGate>(includeInactive: true)?.showInterstitialAd(isExitAd);
+        }
+        catch (Exception e)
+        {
+            world.Log.Warning($"Interstitial not asked for: {e.Message}");
+        }
+    }
 
     public static void showBigBanner(BigBannerPosition bigBannerPosition) { }
 

@@ -7,4 +7,7 @@ namespace Game.Ads.Hooks;
 public interface IAdGate
 {
     void hideBanner();
+
+    /// <summary>An interstitial moment of the game; the gate decides whether the SDK gets to show one.</summary>
+    void showInterstitialAd(bool isExitAd);
 }

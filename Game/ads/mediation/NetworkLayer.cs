@@ -24,6 +24,9 @@ public class NetworkLayer : Component
         "syncApp", "syncUserDevice", "saveNetworkStats", "loadAutoMediation", "getPluginPatch",
     };
 
+    private QLWebRequest _last;
+    private bool _answered;
+
     public string signature_value = "";
     public string date_value = "";
 
@@ -36,6 +39,16 @@ public class NetworkLayer : Component
     public override void Awake()
     {
         Server ??= QuillonServerSettings.Load(World.DataDirectory, warn: Log.Warning);
+    }
+
+    /// <summary>Whether the server sent an answer (of any status) to the latest exchange that has ended.</summary>
+    public bool ServerAnswered
+    {
+        get
+        {
+            if (_last is { isDone: true }) _answered = _last.responseCode > 0;
+            return _answered;
+        }
     }
 
     /// <summary>Full address of an endpoint; empty for an index outside the table or without a configured server.</summary>
@@ -63,7 +76,7 @@ public class NetworkLayer : Component
         };
         // Sent although the form itself is not compressed: the server expects it.
         var contentHeaders = new[] { KeyValuePair.Create("Content-Encoding", "application/gzip") };
-        return QLWebRequest.PostForm(EndpointAddress(index), form, headers, contentHeaders);
+        return _last = QLWebRequest.PostForm(EndpointAddress(index), form, headers, contentHeaders);
     }
 
     public void CreateToken_Salt(string operationName)

@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine;
 
 namespace Game.Ads.Mediation;
 
@@ -8,17 +9,23 @@ namespace Game.Ads.Mediation;
 /// </summary>
 public class QLInterstitial : AdNetwork
 {
+    private string _listenerObjectName = Quillon.QuillonObjectName;
+
     public override IEnumerator initialize(string listenerObjectName, string uniqueDeviceID, bool userConsent)
     {
         myProfiler = new CodeProfiler();
         myProfiler.Start(nameof(QLInterstitial), "initialize", nameof(QLInterstitial));
+        if (!string.IsNullOrEmpty(listenerObjectName)) _listenerObjectName = listenerObjectName;
+        QuillonNative.Find(World.Current)?.InitializeHouseNetwork(_listenerObjectName);
         yield return "success";
     }
 
+    /// <summary>True when the native side put the interstitial up; without a native side nothing can be shown.</summary>
     public override bool showAd()
     {
         (myProfiler ??= new CodeProfiler()).Start(nameof(QLInterstitial), "showAd", nameof(QLInterstitial));
-        return true;
+        var native = QuillonNative.Find(World.Current);
+        return native != null && native.ShowHouseInterstitial(_listenerObjectName);
     }
 
     public override bool isAdAvailable(PlaceholderName placement) => true;

@@ -6,7 +6,7 @@ namespace Game.Ads.Mediation;
 /// The SDK object: its settings (set on the object, partly overwritten by the server's configuration) and its
 /// registration as the single instance that survives scene loads.
 /// </summary>
-public class Quillon : Component
+public partial class Quillon : Component
 {
     public const string QuillonObjectName = "Quillon";
     /// <summary>Store page addresses that still lack the app's id.</summary>
@@ -43,6 +43,8 @@ public class Quillon : Component
     public QLInspectorAdNetworkIDs adIDList = new();
     public bool isInitialized;
     public CodeProfiler myProfiler;
+    /// <summary>Created once the configuration fetch has ended, chosen by the show mechanism.</summary>
+    public MediationManager mediationManager;
 
     /// <summary>The single SDK object of the running world; the first one found is taken when none registered.</summary>
     public static Quillon Instance
@@ -118,16 +120,6 @@ public class Quillon : Component
         QLLogManager.Instance.Log(QLLogType.INFO, nameof(Quillon), "hideAllAds", QLLogMessages.HIDE_ADS_ENABLED);
         Settings.SetInt(QuillonKeys.HideAllAds, 1);
     }
-
-    /// <summary>End of the configuration fetch, whether it succeeded or not; the start-up continues from here.</summary>
-    public virtual void onPostFetchMediation()
-    {
-        myProfiler?.Stop(nameof(Quillon), "onPostFetchMediation", "fetchMediation");
-        PostFetchMediation?.Invoke();
-    }
-
-    /// <summary>Raised at the end of every configuration fetch.</summary>
-    public event Action PostFetchMediation;
 
     private static bool IsLive(Quillon q) =>
         q != null && !q.Object.IsDestroyed && q.World == World.Current;

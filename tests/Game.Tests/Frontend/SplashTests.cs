@@ -54,6 +54,7 @@ public class SplashTests
         Assert.Equal(0, game.World.Scenes.IndexOf("Splash"));
         Assert.Equal(1, game.World.Scenes.IndexOf("MainMenu"));
 
+        game.Set(Game.Ads.Mediation.Consent.ConsentValueKey, Game.Ads.Mediation.Consent.Accepted);
         game.Load("Splash");
         game.Frames(1);
         Assert.Equal("MainMenu", game.World.Scenes.ActiveName);
@@ -64,6 +65,7 @@ public class SplashTests
     {
         var platform = new MoviePlatform();
         using var game = new MenuWorld(platform);
+        game.Set(Game.Ads.Mediation.Consent.ConsentValueKey, Game.Ads.Mediation.Consent.Accepted);
         game.Load("Splash");
         game.Seconds(3f);
 

@@ -38,6 +38,17 @@ public class AdsUtilityTests
     }
 
     [Fact]
+    public void ShowAd_asks_the_gate_for_an_interstitial_when_there_is_one()
+    {
+        using var world = new World();
+        AdsUtility.showAd(false);
+        var gate = world.CreateObject("Gate").AddComponent<GateStandIn>();
+        AdsUtility.showAd(false);
+        Assert.Equal(new[] { false }, gate.Interstitials);
+        Assert.Empty(world.Log.Entries);
+    }
+
+    [Fact]
     public void Without_a_video_source_a_rewarded_video_never_calls_back()
     {
         var listener = new Listener();
@@ -99,6 +110,9 @@ public class AdsUtilityTests
     {
         public int HideCount;
         public bool Throw;
+        public List<bool> Interstitials { get; } = new();
+
+        public void showInterstitialAd(bool isExitAd) => Interstitials.Add(isExitAd);
 
         public void hideBanner()
         {

@@ -27,7 +27,7 @@ public class AdNetworkFactoryTests
         Assert.True(house.hasClickCallback);
         Assert.True(house.hasInitializeCallback);
         Assert.True(house.isAdAvailable(PlaceholderName.MainMenu));
-        Assert.True(house.showAd());
+        Assert.False(house.showAd());   // a bare world has no native side to display it
     }
 
     [Theory]
