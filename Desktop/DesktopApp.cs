@@ -39,6 +39,7 @@ public sealed class DesktopApp
         // The settings were read while the world was made: their warnings reach both outputs too.
         world.Log.AddSink(Log.ToConsole, withEarlierLines: true);
         fileLog?.AttachTo(world.Log);
+        ChooseLanguage(world);
 
         // Sounds and font glyphs are made on workers while the window opens.
         long soundStart = Stopwatch.GetTimestamp();
@@ -50,7 +51,7 @@ public sealed class DesktopApp
         platform.HasWindow = true;
         long fontStart = Stopwatch.GetTimestamp();
         var font = fontWork.Result.Finish(world.Log.Warning);
-        world.Log.Info($"Font: {font.GlyphCount} glyphs, atlas {font.AtlasWidth}x{font.AtlasHeight}, ready {Stopwatch.GetElapsedTime(fontStart).TotalMilliseconds:F0} ms after the window; window at {StartupClock.SinceProcessStart().TotalMilliseconds:F0} ms.");
+        world.Log.Info($"Font: {font.GlyphCount} glyphs, ready {Stopwatch.GetElapsedTime(fontStart).TotalMilliseconds:F0} ms after the window; window at {StartupClock.SinceProcessStart().TotalMilliseconds:F0} ms.");
         var scene = new SceneRenderer();
         var ui = new UiRenderer(font);
         var audio = RaylibAudioOutput.TryOpen(world.Log.Info);
@@ -86,6 +87,14 @@ public sealed class DesktopApp
             font.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    private void ChooseLanguage(World world)
+    {
+        string locale = SystemLocale.Name();
+        Game.Text.LanguageSetting.ChooseOnFirstStart(world.Settings, locale);
+        if (_options.Language is { } chosen) Game.Text.LanguageSetting.Write(world.Settings, chosen);
+        world.Log.Info($"Language: {Game.Text.LanguageSetting.Read(world.Settings)} (system locale '{locale}').");
     }
 
     private int RunLoop(FrameLoop loop, World world, DesktopPlatform platform)

@@ -18,10 +18,12 @@ public sealed class DesktopOptions
     public string TourName { get; init; }
     /// <summary>Where the tour saves its screenshots; null for a folder in the data folder.</summary>
     public string ShotsDirectory { get; init; }
+    /// <summary>The language to show, kept as the player's choice; null keeps the stored one.</summary>
+    public Game.Text.GameLanguage? Language { get; init; }
 
     public static string Usage =>
         "Usage: ShadowStrike [--data-dir DIR] [--scene NAME] [--screenshot FILE --frames N] [--width W --height H] [--seed N]\n" +
-        "                    [--bench-render N] [--bench-bare-window] [--tour NAME --shots DIR]";
+        "                    [--bench-render N] [--bench-bare-window] [--tour NAME --shots DIR] [--language zh|en]";
 
     /// <summary>Parses the arguments; throws <see cref="ArgumentException"/> with a readable message on a bad one.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args, Func<string, string> environment = null)
@@ -30,6 +32,7 @@ public sealed class DesktopOptions
         string dataDir = null, scene = null, shot = null, tour = null, shots = null;
         int frames = 60, width = 1280, height = 720, bench = 0;
         int? seed = null;
+        Game.Text.GameLanguage? language = null;
         bool bare = false;
         for (int i = 0; i < args.Count; i++)
         {
@@ -47,6 +50,10 @@ public sealed class DesktopOptions
                 case "--bench-bare-window": bare = true; break;
                 case "--tour": tour = Value(args, ref i); break;
                 case "--shots": shots = Value(args, ref i); break;
+                case "--language":
+                    var code = Value(args, ref i);
+                    language = Game.Text.LanguageSetting.Parse(code) ?? throw new ArgumentException($"Option '--language' takes zh or en, not '{code}'.");
+                    break;
                 default:
                     // Options of other desktop parts (the host's) pass through; skip a value that follows.
                     if (!arg.StartsWith("--", StringComparison.Ordinal)) throw new ArgumentException($"Unexpected argument '{arg}'.");
@@ -70,6 +77,7 @@ public sealed class DesktopOptions
             BenchBareWindow = bare,
             TourName = tour,
             ShotsDirectory = shots,
+            Language = language,
         };
     }
 

@@ -2,19 +2,17 @@ using System.Globalization;
 using Desktop.UI;
 using Engine;
 using Engine.UI;
+using Game.Text;
 
 namespace Desktop.Tour;
 
 /// <summary>
-/// Looks over the texts on screen the way the renderer lays them out, for lines wider or taller than their
-/// boxes and for characters the font does not have (drawn as a fallback glyph).
+/// Looks over the texts on screen the way the renderer shows them, in the player's language: lines that do
+/// not fit their boxes even at the smallest size the renderer shrinks to, characters the font does not have
+/// (drawn as a fallback glyph), and Chinese texts with no entry in the English table.
 /// </summary>
 public sealed class TourTextCheck
 {
-    // The renderer's own measures: a line is 1.22 sizes tall, and a box may be overrun by a twentieth of a size.
-    private const float LineHeight = 1.22f;
-    private const float Slack = 0.05f;
-
     private readonly Func<char, float, float> _advance;
     private readonly HashSet<int> _charset;
 
@@ -30,25 +28,27 @@ public sealed class TourTextCheck
     public List<string> Problems(World world)
     {
         var problems = new List<string>();
+        var language = TextTable.For(LanguageSetting.Read(world.Settings));
         foreach (var item in world.Ui.DrawList)
         {
             var text = item.Object.GetComponent<UiText>();
             if (text == null || item.Rect == null || !text.IsActiveAndEnabled || string.IsNullOrEmpty(text.Text) || text.DrawColor.A == 0) continue;
-            string where = $"'{TourTargets.PathOf(item.Object)}' \"{Shorten(text.Text)}\"";
-            var missing = text.Text.Where(c => !char.IsWhiteSpace(c) && !_charset.Contains(c)).Distinct().ToList();
+            string shown = language.Show(text.Text);
+            string where = $"'{TourTargets.PathOf(item.Object)}' \"{Shorten(shown)}\"";
+            if (!language.Covers(text.Text))
+                problems.Add($"{where} has no {language.Language} text");
+            var missing = shown.Where(c => !char.IsWhiteSpace(c) && !_charset.Contains(c)).Distinct().ToList();
             if (missing.Count > 0)
                 problems.Add($"{where} has characters the font lacks: {string.Join(" ", missing.Select(c => "U+" + ((int)c).ToString("X4", CultureInfo.InvariantCulture)))}");
 
             var box = item.Rect.ScreenRect;
-            float size = MathF.Max(1f, text.FontSize * item.Scale);
-            float spacing = GameFont.Spacing(size);
-            var lines = TextLayout.Wrap(text.Text, box.Width + size * Slack, c => _advance(c, size), spacing, text.Wrap);
-            float widest = lines.Count == 0 ? 0 : lines.Max(l => TextLayout.Width(l, c => _advance(c, size), spacing));
-            float height = size + (lines.Count - 1) * size * LineHeight;
-            if (widest > box.Width + size * Slack + 1)
+            var layout = TextFit.Fit(shown, MathF.Max(1f, text.FontSize * item.Scale), box.Width, box.Height, text.Wrap, _advance);
+            if (layout.Fits) continue;
+            float widest = layout.Widths.Count == 0 ? 0 : layout.Widths.Max();
+            if (widest > box.Width + layout.Size * TextFit.Slack + 1)
                 problems.Add($"{where} is {widest:F0} px wide in a {box.Width:F0} px box");
-            else if (height > box.Height + size * Slack + 1)
-                problems.Add($"{where} needs {height:F0} px ({lines.Count} lines) in a {box.Height:F0} px tall box");
+            else
+                problems.Add($"{where} needs {layout.Height:F0} px ({layout.Lines.Count} lines) in a {box.Height:F0} px tall box");
         }
         return problems;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Desktop.Rendering;
 using Engine.UI;
+using Game.Text;
 using Raylib_cs;
 using EngineColor = Engine.Rendering.Color;
 
@@ -12,6 +13,9 @@ public sealed class RaylibPainter : IPainter2D
     private readonly GameFont _font;
 
     public RaylibPainter(GameFont font) => _font = font;
+
+    /// <summary>The player's language, for the captions sprites paint.</summary>
+    public TextTable Language { get; set; } = TextTable.Chinese;
 
     public void FillRect(RectF rect, EngineColor color) =>
         Raylib.DrawRectangleRec(ToRec(rect), Colors.ToRaylib(color));
@@ -40,8 +44,10 @@ public sealed class RaylibPainter : IPainter2D
 
     public void Text(string text, Vector2 position, float size, EngineColor color)
     {
-        if (!string.IsNullOrEmpty(text)) _font.Draw(text, position, size, Colors.ToRaylib(color));
+        if (!string.IsNullOrEmpty(text)) _font.Draw(Language.Show(text), position, size, Colors.ToRaylib(color));
     }
+
+    public float TextWidth(string text, float size) => string.IsNullOrEmpty(text) ? 0 : _font.Measure(Language.Show(text), size);
 
     public static Rectangle ToRec(RectF r) => new(r.X, r.Y, r.Width, r.Height);
 

@@ -2,16 +2,15 @@ using Engine.UI;
 
 namespace Desktop.UI;
 
-/// <summary>Keeps each label's wrapped lines until its text, size or width changes.</summary>
+/// <summary>Keeps each label's fitted lines until its shown text, size or box changes.</summary>
 public sealed class TextCache
 {
-    public sealed class Entry
+    private sealed class Entry
     {
         public string Text;
-        public float Size, Width;
+        public float Size, Width, Height;
         public bool Wrap;
-        public List<string> Lines = new();
-        public List<float> Widths = new();
+        public TextFit.Layout Layout;
     }
 
     private readonly GameFont _font;
@@ -20,23 +19,21 @@ public sealed class TextCache
 
     public TextCache(GameFont font) => _font = font;
 
-    public Entry Get(UiText label, float size, float width)
+    /// <param name="shown">The label's text in the player's language.</param>
+    public TextFit.Layout Get(UiText label, string shown, float size, RectF box)
     {
-        if (_entries.TryGetValue(label, out var e) && e.Text == label.Text && e.Size == size && e.Width == width && e.Wrap == label.Wrap)
-            return e;
+        if (_entries.TryGetValue(label, out var e) && e.Text == shown && e.Size == size &&
+            e.Width == box.Width && e.Height == box.Height && e.Wrap == label.Wrap)
+            return e.Layout;
         e ??= new Entry();
-        e.Text = label.Text;
+        e.Text = shown;
         e.Size = size;
-        e.Width = width;
+        e.Width = box.Width;
+        e.Height = box.Height;
         e.Wrap = label.Wrap;
-        float spacing = GameFont.Spacing(size);
-        Func<char, float> advance = c => _font.Advance(c, size);
-        // A little slack so a label sized to its text does not wrap its last character.
-        e.Lines = TextLayout.Wrap(label.Text, width + size * 0.05f, advance, spacing, label.Wrap);
-        e.Widths.Clear();
-        foreach (var line in e.Lines) e.Widths.Add(TextLayout.Width(line, advance, spacing));
+        e.Layout = TextFit.Fit(shown, size, box.Width, box.Height, label.Wrap, _font.Advance);
         _entries[label] = e;
-        return e;
+        return e.Layout;
     }
 
     /// <summary>Drops labels that were destroyed, now and then.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Desktop.Rendering;
 using Engine;
 using Engine.UI;
+using Game.Text;
 using Raylib_cs;
 using EngineColor = Engine.Rendering.Color;
 
@@ -14,6 +15,7 @@ public sealed class UiRenderer
     private readonly RaylibPainter _painter;
     private readonly TextCache _texts;
     private RectF? _scissor;
+    private TextTable _language = TextTable.Chinese;
 
     public UiRenderer(GameFont font)
     {
@@ -24,6 +26,10 @@ public sealed class UiRenderer
 
     public void Draw(World world)
     {
+        _font.BeginFrame();
+        // Read every frame: a language chosen in the settings shows at once on every label.
+        _language = TextTable.For(LanguageSetting.Read(world.Settings));
+        _painter.Language = _language;
         var items = world.Ui.DrawList;
         for (int i = 0; i < items.Count; i++)
         {
@@ -116,10 +122,10 @@ public sealed class UiRenderer
         var color = text.DrawColor;
         if (color.A == 0) return;
         var rect = item.Rect.ScreenRect;
-        float size = MathF.Max(1f, text.FontSize * item.Scale);
-        var layout = _texts.Get(text, size, rect.Width);
-        float lineHeight = size * 1.22f;
-        float height = size + (layout.Lines.Count - 1) * lineHeight;
+        var layout = _texts.Get(text, _language.Show(text.Text), MathF.Max(1f, text.FontSize * item.Scale), rect);
+        float size = layout.Size;
+        float lineHeight = size * TextFit.LineHeight;
+        float height = layout.Height;
         float y = text.VAlign switch
         {
             TextVAlign.Top => rect.Y,

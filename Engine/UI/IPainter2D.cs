@@ -12,5 +12,8 @@ public interface IPainter2D
     void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color);
     void Line(Vector2 from, Vector2 to, float thickness, Color color);
     void Ring(Vector2 center, float innerRadius, float outerRadius, Color color);
+    /// <summary>Draws one line of text, its top-left corner at a point, in the player's language.</summary>
     void Text(string text, Vector2 position, float size, Color color);
+    /// <summary>How wide <see cref="Text"/> draws a text, so a caption can be centred whatever its language.</summary>
+    float TextWidth(string text, float size);
 }

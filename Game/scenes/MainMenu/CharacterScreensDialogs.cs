@@ -72,6 +72,6 @@ public static class CharacterScreensDialogs
         p.FillRoundedRect(new RectF(r.X, r.Y + r.Height * 0.06f, r.Width, r.Height), 0.5f, Theme.Tinted(fill.Scale(0.6f), tint));
         p.FillRoundedRect(r, 0.5f, Theme.Tinted(fill, tint));
         float size = r.Height * 0.46f;
-        p.Text(caption, new Vector2(r.Center.X - caption.Length * size / 2, r.Center.Y - size / 2), size, Theme.Tinted(Theme.Night, tint));
+        p.Text(caption, new Vector2(r.Center.X - p.TextWidth(caption, size) / 2, r.Center.Y - size / 2), size, Theme.Tinted(Theme.Night, tint));
     });
 }

@@ -19,8 +19,8 @@ public static class CharacterScreensSprites
         p.FillRoundedRect(r, 0.5f, Theme.Tinted(fill, tint));
         float size = r.Height * 0.46f;
         float iconSide = r.Height * 0.5f;
-        // CJK glyphs are about as wide as they are tall: centre icon and caption as one block.
-        float width = iconSide + size * 0.35f + caption.Length * size;
+        // Icon and caption are centred as one block.
+        float width = iconSide + size * 0.35f + p.TextWidth(caption, size);
         float left = r.Center.X - width / 2;
         mark(p, new Vector2(left + iconSide / 2, r.Center.Y), iconSide, tint);
         p.Text(caption, new Vector2(left + iconSide + size * 0.35f, r.Center.Y - size / 2), size, Theme.Tinted(Theme.Night, tint));

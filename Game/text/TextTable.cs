@@ -1,0 +1,102 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Reflection;
+using System.Text.Json;
+using System.Text.RegularExpressions;
+
+namespace Game.Text;
+
+/// <summary>
+/// The texts of one language, keyed by the game's own Chinese text. Labels keep their Chinese text; the
+/// table is asked where a text is drawn, so a language change shows at the next frame. Numbers in a text
+/// are matched by a key that holds "{0}", "{1}"... in their place ("第 {0} 关" for "第 3 关"), and a text
+/// being typed out letter by letter shows the same share of its translation.
+/// </summary>
+public sealed partial class TextTable
+{
+    private const int CacheLimit = 4096;
+    // Only long texts are typed out; a short text that misses is a missing entry, not a typed beginning.
+    private const int TypedTextLength = 40;
+    private readonly Dictionary<string, string> _entries;
+    private readonly ConcurrentDictionary<string, string> _shown = new(StringComparer.Ordinal);
+
+    private TextTable(GameLanguage language, Dictionary<string, string> entries)
+    {
+        Language = language;
+        _entries = entries;
+    }
+
+    public static TextTable Chinese { get; } = new(GameLanguage.Chinese, null);
+    public static TextTable English { get; } = new(GameLanguage.English, Load("en.json"));
+
+    public static TextTable For(GameLanguage language) => language == GameLanguage.English ? English : Chinese;
+
+    public GameLanguage Language { get; }
+    public IReadOnlyDictionary<string, string> Entries => _entries ?? new Dictionary<string, string>();
+
+    /// <summary>The text as the player reads it; a text without an entry is shown as it is.</summary>
+    public string Show(string text)
+    {
+        if (_entries == null || string.IsNullOrEmpty(text) || !HasChinese(text)) return text;
+        if (_shown.TryGetValue(text, out var shown)) return shown;
+        shown = Lookup(text) ?? text;
+        // Texts with changing numbers (ammunition, coins) would grow the cache without end.
+        if (_shown.Count >= CacheLimit) _shown.Clear();
+        _shown[text] = shown;
+        return shown;
+    }
+
+    /// <summary>Whether a text has an entry in this table (always true for Chinese and for texts without Chinese).</summary>
+    public bool Covers(string text) => _entries == null || string.IsNullOrEmpty(text) || !HasChinese(text) || Lookup(text) != null;
+
+    /// <summary>Whether a text holds Chinese characters (punctuation alone does not count).</summary>
+    public static bool HasChinese(string text)
+    {
+        foreach (char c in text)
+            if (c is >= '\u3400' and <= '\u4DBF' or >= '\u4E00' and <= '\u9FFF' or >= '\uF900' and <= '\uFAFF') return true;
+        return false;
+    }
+
+    private string Lookup(string text)
+    {
+        if (_entries.TryGetValue(text, out var found)) return found;
+        var numbers = new List<string>();
+        string key = Number().Replace(text, m =>
+        {
+            numbers.Add(m.Value);
+            return "{" + (numbers.Count - 1).ToString(CultureInfo.InvariantCulture) + "}";
+        });
+        if (numbers.Count > 0 && _entries.TryGetValue(key, out var template))
+            return Slot().Replace(template, m => int.TryParse(m.Groups[1].Value, out int i) && i < numbers.Count ? numbers[i] : m.Value);
+        if (text.Contains('\n'))
+        {
+            var lines = text.Split('\n').Select(line => HasChinese(line) ? Lookup(line) : line).ToList();
+            if (lines.All(l => l != null)) return string.Join('\n', lines);
+        }
+        return TypedBeginning(text);
+    }
+
+    private string TypedBeginning(string text)
+    {
+        foreach (var (key, value) in _entries)
+        {
+            if (key.Length < TypedTextLength || key.Length <= text.Length || !key.StartsWith(text, StringComparison.Ordinal)) continue;
+            int letters = (int)Math.Round((double)value.Length * text.Length / key.Length);
+            return value[..Math.Clamp(letters, 1, value.Length)];
+        }
+        return null;
+    }
+
+    private static Dictionary<string, string> Load(string name)
+    {
+        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream("Game.Text." + name)
+            ?? throw new InvalidOperationException($"The text table '{name}' is not built into the game.");
+        return JsonSerializer.Deserialize<Dictionary<string, string>>(stream) ?? new Dictionary<string, string>();
+    }
+
+    [GeneratedRegex(@"\d+")]
+    private static partial Regex Number();
+
+    [GeneratedRegex(@"\{(\d+)\}")]
+    private static partial Regex Slot();
+}
