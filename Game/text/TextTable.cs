@@ -10,7 +10,8 @@ namespace Game.Text;
 /// The texts of one language, keyed by the game's own Chinese text. Labels keep their Chinese text; the
 /// table is asked where a text is drawn, so a language change shows at the next frame. Numbers in a text
 /// are matched by a key that holds "{0}", "{1}"... in their place ("第 {0} 关" for "第 3 关"), and a text
-/// being typed out letter by letter shows the same share of its translation.
+/// being typed out letter by letter shows the same share of its translation. A Chinese lead-in ending in "："
+/// is translated before a detail that has no Chinese (a file name, a system message).
 /// </summary>
 public sealed partial class TextTable
 {
@@ -73,7 +74,15 @@ public sealed partial class TextTable
             var lines = text.Split('\n').Select(line => HasChinese(line) ? Lookup(line) : line).ToList();
             if (lines.All(l => l != null)) return string.Join('\n', lines);
         }
-        return TypedBeginning(text);
+        return WithDetail(text) ?? TypedBeginning(text);
+    }
+
+    // "无法保存进度，稍后重试：" + a file name or a system message: the Chinese lead-in is the entry.
+    private string WithDetail(string text)
+    {
+        int colon = text.IndexOf('：');
+        if (colon < 0 || colon == text.Length - 1 || HasChinese(text[(colon + 1)..])) return null;
+        return _entries.TryGetValue(text[..(colon + 1)], out var lead) ? lead + text[(colon + 1)..] : null;
     }
 
     private string TypedBeginning(string text)
