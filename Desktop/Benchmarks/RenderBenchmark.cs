@@ -1,18 +1,26 @@
 using System.Diagnostics;
 using System.Numerics;
+using Engine;
+using Game.Level;
+using Game.Scenes;
 using Raylib_cs;
 
 namespace Desktop.Benchmarks;
 
 /// <summary>
-/// Times frames of the loaded scene as fast as the window allows, then a bare Raylib loop drawing the same
-/// number of cubes in the same window, and prints both (one "name value" line each, for the bench runner).
+/// Times real frames of the loaded scene (world step, 3D and UI) interleaved, frame by frame, with a bare
+/// Raylib frame that draws exactly the meshes the game frame drew, through Raylib's stock material. A
+/// gameplay scene is measured level by level with the enemies awake and shooting; the worst level is
+/// reported in full. Prints "name value" lines for the bench runner.
 /// </summary>
 public sealed class RenderBenchmark
 {
     private const int Warmup = 30;
+    private const int SweepFrames = 40;
+    private const int MenuSettleFrames = 330;
     private readonly FrameLoop _loop;
     private readonly int _frames;
+    private Material _stock;
 
     public RenderBenchmark(FrameLoop loop, int frames)
     {
@@ -24,77 +32,132 @@ public sealed class RenderBenchmark
     {
         _loop.Frame(1f / 60f);
         output.WriteLine($"startup.first_frame_ms {StartupClock.SinceProcessStart().TotalMilliseconds:F1}");
-        for (int i = 0; i < Warmup; i++) _loop.Frame(1f / 60f);
-        var times = new double[_frames];
-        var collect = new double[_frames];
-        for (int i = 0; i < _frames; i++)
+        _stock = Raylib.LoadMaterialDefault();
+        var world = _loop.World;
+        string scene = world.Scenes.ActiveName;
+        output.WriteLine($"scene.name {scene}");
+        if (scene is GamePlayScene.Name or GamePlayHalloweenScene.Name) RunLevels(output, scene);
+        else
         {
-            long t0 = Stopwatch.GetTimestamp();
-            _loop.Frame(1f / 60f);
-            times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-            collect[i] = _loop.Scene.CollectMilliseconds;
+            // The menu opens under its loading overlay for a few seconds; measure the menu itself.
+            for (int i = 0; i < MenuSettleFrames; i++) _loop.Frame(1f / 60f);
+            Report(output, "scene", Interleaved(_frames, null));
         }
-        int meshes = _loop.Scene.DrawnMeshes;
-        output.WriteLine($"scene.name {_loop.World.Scenes.ActiveName}");
-        output.WriteLine($"scene.meshes_drawn {meshes}");
-        output.WriteLine($"scene.shapes_culled {_loop.Scene.CulledShapes}");
-        output.WriteLine($"scene.ms_per_frame {Median(times):F3}");
-        output.WriteLine($"scene.collect_ms {Median(collect):F3}");
-        output.WriteLine($"baseline.ms_per_frame {Median(BareCubes(Math.Max(1, meshes))):F3}");
-        output.WriteLine($"replay.ms_per_frame {Median(Replay()):F3}");
         return 0;
     }
 
-    /// <summary>The same number of cubes through Raylib's own material, nothing else.</summary>
-    private double[] BareCubes(int count)
+    private void RunLevels(TextWriter output, string scene)
     {
-        var cube = Raylib.GenMeshCube(1, 1, 1);
-        var material = Raylib.LoadMaterialDefault();
-        int side = (int)MathF.Ceiling(MathF.Sqrt(count));
-        var matrices = new Matrix4x4[count];
-        for (int i = 0; i < count; i++)
-            matrices[i] = Matrix4x4.Transpose(Matrix4x4.CreateTranslation((i % side - side / 2) * 2f, 0, -(i / side) * 2f - 3));
-        var camera = new Camera3D(new Vector3(0, 6, 8), new Vector3(0, 0, -side), Vector3.UnitY, 60, CameraProjection.Perspective);
-        var times = new double[_frames];
-        for (int f = -Warmup; f < _frames; f++)
+        string key = scene == GamePlayScene.Name ? "SelectedLevelPrefs" : "SelectedLevelPrefsHalloween";
+        int levels = Gameplay_Script_Handler.gsh.totalLevels.Count - 1;
+        int worst = 1;
+        double worstFrame = 0;
+        for (int level = 1; level <= levels; level++)
         {
-            long t0 = Stopwatch.GetTimestamp();
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Color.SkyBlue);
-            Raylib.BeginMode3D(camera);
-            for (int i = 0; i < count; i++) Raylib.DrawMesh(cube, material, matrices[i]);
-            Raylib.EndMode3D();
-            Raylib.EndDrawing();
-            if (f >= 0) times[f] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            EnterLevel(scene, key, level);
+            var sweep = Interleaved(SweepFrames, KeepPlayerAlive);
+            double p50 = Percentile(sweep.Game, 0.5);
+            output.WriteLine($"level.{level}.ms_p50 {p50:F3}");
+            output.WriteLine($"level.{level}.ratio_p50 {p50 / Percentile(sweep.Replay, 0.5):F3}");
+            if (p50 > worstFrame) (worst, worstFrame) = (level, p50);
         }
-        Raylib.UnloadMesh(cube);
-        return times;
+        output.WriteLine($"worst.level {worst}");
+        EnterLevel(scene, key, worst);
+        Report(output, "scene", Interleaved(_frames, KeepPlayerAlive));
     }
 
-    /// <summary>The last frame's very meshes and matrices through Raylib's stock shader: no scene walk, culling or lighting.</summary>
-    private double[] Replay()
+    /// <summary>Loads the level, lets its loading screen pass and dismisses the objectives: enemies awake.</summary>
+    private void EnterLevel(string scene, string key, int level)
     {
-        var list = _loop.Scene.LastFrame;
-        var items = list.Lit.Concat(list.Unlit).Concat(list.Transparent)
-            .Select(i => (i.Mesh, Matrix: Matrix4x4.Transpose(i.World))).ToArray();
-        var material = Raylib.LoadMaterialDefault();
-        var t = _loop.World.MainCamera?.Transform;
-        var camera = t == null
-            ? new Camera3D(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, 60, CameraProjection.Perspective)
-            : new Camera3D(t.Position, t.Position + t.Forward, t.Up, _loop.World.MainCamera.FieldOfView, CameraProjection.Perspective);
-        var times = new double[_frames];
-        for (int f = -Warmup; f < _frames; f++)
+        var world = _loop.World;
+        world.Settings.SetInt(key, level);
+        for (int slot = 2; slot <= 7; slot++) world.Settings.SetInt("Weapons" + slot, 1);
+        world.Scenes.Load(scene);
+        for (int i = 0; i < 140; i++) _loop.Frame(1f / 60f);
+        Gameplay_Script_Handler.gsh?.Ok_dailoug_pressed();
+        for (int i = 0; i < Warmup; i++) { KeepPlayerAlive(); _loop.Frame(1f / 60f); }
+    }
+
+    private static void KeepPlayerAlive()
+    {
+        var player = Gameplay_Script_Handler.gsh?.CurrentLevel?.player;
+        if (player != null) player.HitPoints = 1e9f;
+    }
+
+    private readonly record struct Samples(double[] Game, double[] Replay, double[] Bytes, int Meshes, int Culled, int StillRedraws, int Moving);
+
+    /// <summary>A game frame, then the same meshes through bare Raylib, alternating so machine load hits both alike.</summary>
+    private Samples Interleaved(int frames, Action beforeFrame)
+    {
+        var game = new double[frames];
+        var replay = new double[frames];
+        var bytes = new double[frames];
+        var items = new List<(Mesh Mesh, Matrix4x4 Matrix)>(2048);
+        int redrawsBefore = _loop.Scene.ShadowStillRedraws;
+        for (int f = -Warmup; f < frames; f++)
         {
+            beforeFrame?.Invoke();
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
+            _loop.Frame(1f / 60f);
+            double gameMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            long gameBytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+            Collect(items);
+            var camera = CameraOf(_loop.World);
+            long t1 = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(Color.SkyBlue);
+            Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
             Raylib.BeginMode3D(camera);
-            foreach (var (mesh, matrix) in items) Raylib.DrawMesh(mesh, material, matrix);
+            for (int i = 0; i < items.Count; i++) Raylib.DrawMesh(items[i].Mesh, _stock, items[i].Matrix);
             Raylib.EndMode3D();
             Raylib.EndDrawing();
-            if (f >= 0) times[f] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            double replayMs = Stopwatch.GetElapsedTime(t1).TotalMilliseconds;
+            if (f < 0) continue;
+            game[f] = gameMs;
+            replay[f] = replayMs;
+            bytes[f] = gameBytes;
         }
-        return times;
+        return new Samples(game, replay, bytes, _loop.Scene.DrawnMeshes, _loop.Scene.CulledShapes, _loop.Scene.ShadowStillRedraws - redrawsBefore, _loop.Scene.ShadowMovingCasters);
+    }
+
+    private void Collect(List<(Mesh, Matrix4x4)> items)
+    {
+        items.Clear();
+        var list = _loop.Scene.LastFrame;
+        foreach (var part in new[] { list.Lit, list.Unlit, list.Transparent })
+            for (int i = 0; i < part.Count; i++) items.Add((part[i].Mesh, Matrix4x4.Transpose(part[i].World)));
+    }
+
+    private static Camera3D CameraOf(World world)
+    {
+        var cam = world.MainCamera;
+        if (cam == null) return new Camera3D(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, 60, CameraProjection.Perspective);
+        var t = cam.Transform;
+        return new Camera3D(t.Position, t.Position + t.Forward, t.Up, cam.FieldOfView, CameraProjection.Perspective);
+    }
+
+    private static void Report(TextWriter output, string prefix, Samples s)
+    {
+        output.WriteLine($"{prefix}.meshes_drawn {s.Meshes}");
+        output.WriteLine($"{prefix}.shapes_culled {s.Culled}");
+        foreach (var (name, q) in new[] { ("p50", 0.5), ("p95", 0.95), ("p99", 0.99), ("max", 1.0) })
+        {
+            output.WriteLine($"{prefix}.ms_{name} {Percentile(s.Game, q):F3}");
+            output.WriteLine($"replay.ms_{name} {Percentile(s.Replay, q):F3}");
+            output.WriteLine($"{prefix}.bytes_{name} {Percentile(s.Bytes, q):F0}");
+        }
+        output.WriteLine($"{prefix}.shadow_still_redraws {s.StillRedraws}");
+        output.WriteLine($"{prefix}.shadow_moving_casters {s.Moving}");
+        output.WriteLine($"{prefix}.ratio_p50 {Percentile(s.Game, 0.5) / Percentile(s.Replay, 0.5):F3}");
+    }
+
+    private static double Percentile(double[] values, double q)
+    {
+        var sorted = (double[])values.Clone();
+        Array.Sort(sorted);
+        int index = (int)Math.Min(sorted.Length - 1, Math.Ceiling(q * sorted.Length) - 1);
+        return sorted[Math.Max(0, index)];
     }
 
     /// <summary>A bare Raylib window: open it, draw one frame, report the time since the process started.</summary>
@@ -105,17 +168,10 @@ public sealed class RenderBenchmark
         Raylib.InitWindow(options.Width, options.Height, "bare");
         if (!Raylib.IsWindowReady()) return 3;
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.SkyBlue);
+        Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
         Raylib.EndDrawing();
         Console.Out.WriteLine($"startup.first_frame_ms {StartupClock.SinceProcessStart().TotalMilliseconds:F1}");
         Raylib.CloseWindow();
         return 0;
-    }
-
-    private static double Median(double[] values)
-    {
-        var sorted = (double[])values.Clone();
-        Array.Sort(sorted);
-        return sorted[sorted.Length / 2];
     }
 }

@@ -4,6 +4,7 @@ namespace Desktop.Rendering;
 public sealed class DrawList
 {
     private static readonly Comparison<DrawItem> FarToNear = (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared);
+    private static readonly Comparison<DrawItem> NearToFar = (a, b) => a.DistanceSquared.CompareTo(b.DistanceSquared);
 
     public List<DrawItem> Lit { get; } = new();
     public List<DrawItem> Unlit { get; } = new();
@@ -25,4 +26,11 @@ public sealed class DrawList
     }
 
     public void SortTransparent() => Transparent.Sort(FarToNear);
+
+    /// <summary>Near shapes first, so the depth test spares the shading of what they hide.</summary>
+    public void SortOpaqueNearToFar()
+    {
+        Lit.Sort(NearToFar);
+        Unlit.Sort(NearToFar);
+    }
 }

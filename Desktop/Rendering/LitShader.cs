@@ -7,6 +7,8 @@ namespace Desktop.Rendering;
 /// <summary>Directional sun, sky/ground ambient, a soft highlight and exponential fog for the scene's shapes.</summary>
 public sealed class LitShader : IDisposable
 {
+    // Light is worked out per corner (the shapes are flat-faced boxes and round primitives lit by one sun, so
+    // the faces come out the same); only the sun's shadow and the fog are looked up per pixel.
     private const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
@@ -14,12 +16,36 @@ public sealed class LitShader : IDisposable
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform mat4 lightVP;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform vec3 viewPos;
         out vec3 fragPosition;
-        out vec3 fragNormal;
+        out vec3 shadowCoord;
+        out vec3 shaded;
+        out vec3 sunlit;
+        out float shadowBias;
         void main()
         {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            // The sun's projection is orthographic, so its coordinates interpolate exactly across a face.
+            shadowCoord = (lightVP * world).xyz * 0.5 + 0.5;
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            vec3 toLight = normalize(-lightDir);
+            vec3 toEye = normalize(viewPos - world.xyz);
+            vec3 base = colDiffuse.rgb;
+            float facing = dot(n, toLight);
+            float diffuse = max(facing, 0.0);
+            // Sky light from above, darker bounce from below, so faces away from the sun keep their shape.
+            vec3 amb = ambient * mix(0.55, 1.2, n.y * 0.5 + 0.5);
+            float highlight = pow(max(dot(n, normalize(toLight + toEye)), 0.0), 28.0) * 0.18 * step(0.001, diffuse);
+            float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.12;
+            shaded = base * amb + ambient * rim;
+            sunlit = base * lightColor * diffuse * 0.9 + lightColor * highlight;
+            shadowBias = max(0.0016 * (1.0 - facing), 0.0005);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -27,63 +53,50 @@ public sealed class LitShader : IDisposable
     private const string FragmentSource = """
         #version 330
         in vec3 fragPosition;
-        in vec3 fragNormal;
+        in vec3 shadowCoord;
+        in vec3 shaded;
+        in vec3 sunlit;
+        in float shadowBias;
         uniform vec4 colDiffuse;
-        uniform vec3 lightDir;
-        uniform vec3 lightColor;
-        uniform vec3 ambient;
         uniform vec3 fogColor;
         uniform float fogDensity;
         uniform vec3 viewPos;
         uniform float unlit;
-        uniform mat4 lightVP;
         uniform sampler2D shadowMap;
+        uniform vec2 shadowTexel;
         uniform float shadowOn;
         uniform vec3 shadowCenter;
         uniform float shadowReach;
         out vec4 finalColor;
 
-        // 0 = in the sun's shadow, 1 = lit; softened over nine taps and faded out at the edge of the map.
-        float sunlight(vec3 n, vec3 toLight)
+        // 0 = in the sun's shadow, 1 = lit; softened over four taps and faded out at the edge of the map.
+        float sunlight()
         {
-            if (shadowOn < 0.5) return 1.0;
-            vec4 p = lightVP * vec4(fragPosition, 1.0);
-            vec3 c = p.xyz / p.w * 0.5 + 0.5;
+            vec3 c = shadowCoord;
             if (c.x <= 0.0 || c.x >= 1.0 || c.y <= 0.0 || c.y >= 1.0 || c.z >= 1.0) return 1.0;
-            float bias = max(0.0016 * (1.0 - dot(n, toLight)), 0.0005);
-            vec2 texel = 1.0 / vec2(textureSize(shadowMap, 0));
-            float lit = 0.0;
-            for (int x = -1; x <= 1; x++)
-                for (int y = -1; y <= 1; y++)
-                    lit += c.z - bias > texture(shadowMap, c.xy + vec2(x, y) * texel * 1.25).r ? 0.0 : 1.0;
-            lit /= 9.0;
+            float depth = c.z - shadowBias;
+            vec2 d = shadowTexel * 0.9;
+            float lit = step(depth, texture(shadowMap, c.xy + vec2(-d.x, -d.y)).r)
+                      + step(depth, texture(shadowMap, c.xy + vec2(d.x, -d.y)).r)
+                      + step(depth, texture(shadowMap, c.xy + vec2(-d.x, d.y)).r)
+                      + step(depth, texture(shadowMap, c.xy + vec2(d.x, d.y)).r);
             float edge = length(fragPosition.xz - shadowCenter.xz) / shadowReach;
-            return mix(lit, 1.0, smoothstep(0.75, 1.0, edge));
+            return mix(lit * 0.25, 1.0, smoothstep(0.75, 1.0, edge));
         }
 
         void main()
         {
-            vec3 base = colDiffuse.rgb;
             if (unlit > 0.5) { finalColor = colDiffuse; return; }
-            vec3 n = normalize(fragNormal);
-            if (!gl_FrontFacing) n = -n;
-            vec3 toLight = normalize(-lightDir);
-            vec3 toEye = normalize(viewPos - fragPosition);
-            float diffuse = max(dot(n, toLight), 0.0);
-            if (diffuse > 0.0) diffuse *= sunlight(n, toLight);
-            // Sky light from above, darker bounce from below, so faces away from the sun keep their shape.
-            vec3 amb = ambient * mix(0.55, 1.2, n.y * 0.5 + 0.5);
-            float highlight = pow(max(dot(n, normalize(toLight + toEye)), 0.0), 28.0) * 0.18 * step(0.001, diffuse);
-            float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.12;
-            vec3 lit = base * (amb + lightColor * diffuse * 0.9) + lightColor * highlight + ambient * rim;
-            float distance = length(viewPos - fragPosition);
-            float fog = clamp(exp(-fogDensity * distance), 0.0, 1.0);
+            vec3 sun = sunlit;
+            if (shadowOn > 0.5 && dot(sun, sun) > 1e-6) sun *= sunlight();
+            vec3 lit = shaded + sun;
+            float fog = clamp(exp(-fogDensity * length(viewPos - fragPosition)), 0.0, 1.0);
             finalColor = vec4(mix(fogColor, lit, fog), colDiffuse.a);
         }
         """;
 
     private readonly int _lightDir, _lightColor, _ambient, _fogColor, _fogDensity, _viewPos, _unlit;
-    private readonly int _lightVP, _shadowMap, _shadowOn, _shadowCenter, _shadowReach;
+    private readonly int _lightVP, _shadowMap, _shadowOn, _shadowCenter, _shadowReach, _shadowTexel;
     private const int ShadowSlot = 10;
 
     public LitShader()
@@ -101,6 +114,7 @@ public sealed class LitShader : IDisposable
         _shadowOn = Raylib.GetShaderLocation(Shader, "shadowOn");
         _shadowCenter = Raylib.GetShaderLocation(Shader, "shadowCenter");
         _shadowReach = Raylib.GetShaderLocation(Shader, "shadowReach");
+        _shadowTexel = Raylib.GetShaderLocation(Shader, "shadowTexel");
     }
 
     /// <summary>Binds the sun's depth map for the lit pass (null turns shadows off).</summary>
@@ -112,6 +126,7 @@ public sealed class LitShader : IDisposable
         Raylib.SetShaderValueMatrix(Shader, _lightVP, map.LightViewProjection);
         Raylib.SetShaderValue(Shader, _shadowCenter, map.Center, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _shadowReach, ShadowMap.Reach, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _shadowTexel, new Vector2(1f / ShadowMap.Size), ShaderUniformDataType.Vec2);
         Rlgl.ActiveTextureSlot(ShadowSlot);
         Rlgl.EnableTexture(map.DepthTexture);
         Raylib.SetShaderValue(Shader, _shadowMap, ShadowSlot, ShaderUniformDataType.Int);

@@ -11,14 +11,17 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly ShapeMeshes _meshes = new();
     private readonly LitShader _shader = new();
     private readonly DrawList _list = new();
-    private readonly List<DrawItem> _casters = new();
+    private readonly List<DrawItem> _stillCasters = new();
+    private readonly List<DrawItem> _movingCasters = new();
+    private readonly CasterStability _stability = new();
     private readonly ShadowMap _shadow = new();
     private readonly Random _shakeNoise = new(7);
     private Material _material;
     private Frustum _frustum;
     private Vector3 _eye;
     private float _farSquared;
-    private Vector3 _shadowFocus;
+    private Vector3 _shadowCenter;
+    private Vector3 _lightDirection;
 
     public SceneRenderer()
     {
@@ -61,18 +64,23 @@ public sealed unsafe class SceneRenderer : IDisposable
         _farSquared = far * far;
 
         _list.Clear();
-        _casters.Clear();
+        _stillCasters.Clear();
+        _movingCasters.Clear();
         CulledShapes = 0;
-        _shadowFocus = eye + forward * (ShadowMap.Reach * 0.6f);
+        _lightDirection = world.Render.LightDirection.LengthSquared() < 1e-8f ? -Vector3.UnitY : world.Render.LightDirection;
+        _shadowCenter = ShadowMap.SnapCenter(eye + forward * (ShadowMap.Reach * 0.55f), _lightDirection);
         long collectStart = System.Diagnostics.Stopwatch.GetTimestamp();
+        _stability.BeginFrame();
         var roots = world.Roots;
         for (int i = 0; i < roots.Count; i++) Collect(roots[i]);
+        _stability.EndFrame();
+        _list.SortOpaqueNearToFar();
         _list.SortTransparent();
         CollectMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(collectStart).TotalMilliseconds;
         DrawnMeshes = _list.Count;
 
-        bool shadows = ShadowsEnabled && _shadow.IsValid && _casters.Count > 0;
-        if (shadows) DrawShadowMap(world.Render.LightDirection);
+        bool shadows = ShadowsEnabled && _shadow.IsValid && _stillCasters.Count + _movingCasters.Count > 0;
+        if (shadows) DrawShadowMap();
 
         // Sky: the camera's colour overhead fading into the fog at the horizon.
         Raylib.DrawRectangleGradientV(0, 0, width, height, Colors.ToRaylib(camera.ClearColor), Colors.ToRaylib(Engine.Rendering.Color.Lerp(camera.ClearColor, world.Render.FogColor, 0.85f)));
@@ -107,17 +115,32 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Sun shadows on lit shapes (off for comparisons and very slow machines).</summary>
     public bool ShadowsEnabled { get; set; } = true;
 
-    private void DrawShadowMap(Vector3 lightDirection)
+    /// <summary>Still casters are drawn only when their set or the shadowed square changed; moving ones every frame.</summary>
+    private void DrawShadowMap()
     {
-        if (lightDirection.LengthSquared() < 1e-8f) lightDirection = -Vector3.UnitY;
-        _shadow.Begin(_shadowFocus, lightDirection);
         _shader.SetUnlit(true);
         // Back faces only: the sun-side surface then never shadows itself.
         Rlgl.SetCullFace(0);
-        for (int i = 0; i < _casters.Count; i++) DrawOne(_casters[i]);
+        if (_shadow.NeedsStill(_shadowCenter, _lightDirection, _stability.StillSetChanged))
+        {
+            _shadow.BeginStill(_shadowCenter, _lightDirection);
+            DrawAll(_stillCasters);
+            _shadow.End();
+        }
+        if (_movingCasters.Count > 0)
+        {
+            _shadow.BeginMoving();
+            DrawAll(_movingCasters);
+            _shadow.End();
+        }
+        else _shadow.UseStillOnly();
         Rlgl.SetCullFace(1);
-        _shadow.End();
     }
+
+    /// <summary>Times the still shadow casters were drawn again since start.</summary>
+    public int ShadowStillRedraws => _shadow.StillRedraws;
+    /// <summary>Shadow casters drawn every frame because they move.</summary>
+    public int ShadowMovingCasters => _movingCasters.Count;
 
     private float Jitter() => (float)(_shakeNoise.NextDouble() * 2 - 1);
 
@@ -137,7 +160,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         var matrix = shape.DrawMatrix;
         var (center, radius) = ShapeBounds.Of(matrix);
         if (shape.CastsShadow && !shape.Unlit && shape.Color.A == 255 && shape.Kind != ShapeKind.Plane)
-            AddCaster(shape, matrix, center, radius);
+            AddCaster(shape, matrix, center, radius, _stability.IsStill(shape, matrix));
         float distanceSquared = Vector3.DistanceSquared(center, _eye);
         float reach = MathF.Sqrt(_farSquared) + radius;
         if (distanceSquared > reach * reach || !_frustum.Intersects(center, radius))
@@ -151,14 +174,14 @@ public sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>Shapes near enough to the viewer to throw a shadow into the sun's square, drawn coarse (depth only).</summary>
-    private void AddCaster(MeshShape shape, in Matrix4x4 matrix, Vector3 center, float radius)
+    private void AddCaster(MeshShape shape, in Matrix4x4 matrix, Vector3 center, float radius, bool still)
     {
         float r = ShadowMap.Reach * 1.5f + radius;
-        if (Vector3.DistanceSquared(center, _shadowFocus) > r * r) return;
+        if (Vector3.DistanceSquared(center, _shadowCenter) > r * r) return;
         var scratch = _casterScratch;
         scratch.Clear();
         _meshes.AddParts(shape, matrix, scratch, new DrawItem(default, default, Raylib_cs.Color.White, false, 0), far: true);
-        _casters.AddRange(scratch.Lit);
+        (still ? _stillCasters : _movingCasters).AddRange(scratch.Lit);
     }
 
     private readonly DrawList _casterScratch = new();
