@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Desktop.Audio;
+using Engine.Audio;
 using Desktop.Benchmarks;
 using Desktop.Input;
 using Desktop.Rendering;
@@ -54,8 +55,9 @@ public sealed class DesktopApp
         world.Log.Info($"Font: {font.GlyphCount} glyphs, ready {Stopwatch.GetElapsedTime(fontStart).TotalMilliseconds:F0} ms after the window; window at {StartupClock.SinceProcessStart().TotalMilliseconds:F0} ms.");
         var scene = new SceneRenderer();
         var ui = new UiRenderer(font);
-        var audio = RaylibAudioOutput.TryOpen(world.Log.Info);
-        world.Audio = audio;
+        var mixer = new AudioMixer();
+        var audio = RaylibSoundDevice.TryOpen(mixer, world.Log.Info);
+        if (audio != null) world.Audio = new MixerAudioOutput(mixer);
         using var input = new DeviceInput(world.Log.Info);
         try
         {
@@ -71,7 +73,7 @@ public sealed class DesktopApp
             world.Scenes.Load(start);
             _soundsReport = sounds;
 
-            var loop = new FrameLoop(world, platform, input, scene, ui, audio);
+            var loop = new FrameLoop(world, platform, input, scene, ui);
             int code = _options.BenchRenderFrames > 0 ? new RenderBenchmark(loop, _options.BenchRenderFrames).Run(Console.Out)
                 : _options.TourName != null ? Tour.TourRunner.RunInWindow(_options, loop, platform, font)
                 : RunLoop(loop, world, platform);

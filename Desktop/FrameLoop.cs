@@ -1,4 +1,3 @@
-using Desktop.Audio;
 using Desktop.Input;
 using Desktop.Rendering;
 using Desktop.UI;
@@ -15,18 +14,16 @@ public sealed class FrameLoop
     private readonly DeviceInput _input;
     private readonly SceneRenderer _scene;
     private readonly UiRenderer _ui;
-    private readonly RaylibAudioOutput _audio;
     private bool _wasFocused;
     private bool _everFocused;
 
-    public FrameLoop(World world, DesktopPlatform platform, DeviceInput input, SceneRenderer scene, UiRenderer ui, RaylibAudioOutput audio)
+    public FrameLoop(World world, DesktopPlatform platform, DeviceInput input, SceneRenderer scene, UiRenderer ui)
     {
         _world = world;
         _platform = platform;
         _input = input;
         _scene = scene;
         _ui = ui;
-        _audio = audio;
     }
 
     public World World => _world;
@@ -42,7 +39,6 @@ public sealed class FrameLoop
         TrackFocus();
         world.Step(dt);
         _input.SyncCursor(world);
-        _audio?.Sweep();
 
         _scene.ShadowsEnabled = _platform.Shadows;
         Raylib.BeginDrawing();

@@ -17,6 +17,10 @@ public sealed class AudioSource : Component
     public float SpatialBlend;
     public float MinDistance = 2f;
     public float MaxDistance = 40f;
+    /// <summary>Scaled by the player's effects volume (off for the sources that carry that volume themselves, and music).</summary>
+    public bool FollowsEffectsVolume = true;
+    /// <summary>Heard even when no listener is on: the interface's click and the result jingles play over a stopped scene.</summary>
+    public bool HeardWithoutListener;
     /// <summary>Backend-owned voice.</summary>
     public object Native;
 
@@ -83,11 +87,29 @@ public sealed class AudioSource : Component
     public float EffectiveVolume()
     {
         var listener = World.ActiveListener;
-        if (listener == null) return 0f;
+        if (listener == null && !HeardWithoutListener) return 0f;
         float v = Math.Clamp(Volume, 0f, 1f);
-        if (SpatialBlend <= 0f) return v;
+        if (FollowsEffectsVolume) v *= World.Mix.EffectsVolume;
+        if (SpatialBlend <= 0f || listener == null) return v;
         float d = Vector3.Distance(listener.Transform.Position, Transform.Position);
         float fade = d <= MinDistance ? 1f : d >= MaxDistance ? 0f : 1f - (d - MinDistance) / (MaxDistance - MinDistance);
         return v * (1f - SpatialBlend + SpatialBlend * fade);
     }
+
+    /// <summary>
+    /// Where the sound sits between the ears, -1 left … 1 right, from its direction in the listener's frame.
+    /// Never quite fully to one side: a real ear still hears a little of a sound on the other side.
+    /// </summary>
+    public float EffectivePan()
+    {
+        var listener = World.ActiveListener;
+        if (listener == null || SpatialBlend <= 0f) return 0f;
+        var toSource = Transform.Position - listener.Transform.Position;
+        float distance = toSource.Length();
+        if (distance < 1e-3f) return 0f;
+        float side = Vector3.Dot(toSource / distance, listener.Transform.Right);
+        return Math.Clamp(side * MaxPan * SpatialBlend, -1f, 1f);
+    }
+
+    private const float MaxPan = 0.8f;
 }

@@ -172,5 +172,30 @@ public static class Synth
         return s;
     }
 
+    /// <summary>Fades the first and last moments so a one-shot starts and ends on silence: no click at either edge.</summary>
+    public static float[] SoftEdges(float[] s, int sampleRate = Rate, float fadeIn = 0.0005f, float fadeOut = 0.004f)
+    {
+        int a = Math.Min((int)(fadeIn * sampleRate), s.Length / 2), r = Math.Min((int)(fadeOut * sampleRate), s.Length / 2);
+        for (int i = 0; i < a; i++) s[i] *= i / (float)a;
+        for (int i = 0; i < r; i++) s[s.Length - 1 - i] *= i / (float)r;
+        return s;
+    }
+
+    /// <summary>
+    /// Makes a seamless loop of the first <paramref name="loopLength"/> samples: what was rendered past the end is
+    /// crossfaded into the start, so the end runs on into the beginning as it would have run on into its own tail.
+    /// </summary>
+    public static float[] FoldLoop(float[] s, int loopLength)
+    {
+        int overlap = Math.Min(s.Length - loopLength, loopLength);
+        var loop = s[..loopLength];
+        for (int i = 0; i < overlap; i++)
+        {
+            float t = i / (float)overlap;
+            loop[i] = loop[i] * t + s[loopLength + i] * (1f - t);
+        }
+        return loop;
+    }
+
     public static AudioClip Clip(string name, float[] samples) => new(name, samples, Rate);
 }

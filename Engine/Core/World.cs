@@ -72,6 +72,8 @@ public sealed partial class World : IDisposable
     public IHostActivity Host { get; set; }
     /// <summary>The sound device; null when headless.</summary>
     public IAudioOutput Audio { get; set; }
+    /// <summary>Volumes that reach every source (the player's effects volume).</summary>
+    public AudioMix Mix { get; } = new();
     public bool IsBuilding => _buildDepth > 0;
 
     internal List<Routine> Routines { get; } = new();

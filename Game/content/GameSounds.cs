@@ -10,8 +10,8 @@ namespace Game.Content;
 public static class GameSounds
 {
     private static readonly Lazy<AudioClip> _buttonClick = Make("ButtonClick", MakeButtonClick);
-    private static readonly Lazy<AudioClip> _menuMusic = Make("MenuMusic", MakeMenuMusic);
-    private static readonly Lazy<AudioClip> _gameplayMusic = Make("GameplayMusic", MakeGameplayMusic);
+    private static readonly Lazy<AudioClip> _menuMusic = MakeLoop("MenuMusic", MakeMenuMusic);
+    private static readonly Lazy<AudioClip> _gameplayMusic = MakeLoop("GameplayMusic", MakeGameplayMusic);
     private static readonly Lazy<AudioClip> _levelComplete = Make("LevelComplete", MakeLevelComplete);
     private static readonly Lazy<AudioClip> _levelFail = Make("LevelFail", MakeLevelFail);
     private static readonly Lazy<AudioClip> _enemyDeath = Make("EnemyDeath", MakeEnemyDeath);
@@ -63,7 +63,12 @@ public static class GameSounds
         _shotgunShot, _sniperShot, _reload, _empty, _explosion, _pickup, _footstep, _hurt, _knifeSwing,
     };
 
+    /// <summary>A one-shot: it starts and ends on silence, so cutting in or out never clicks.</summary>
     private static Lazy<AudioClip> Make(string name, Func<float[]> samples) =>
+        new(() => Clip(name, SoftEdges(samples())), LazyThreadSafetyMode.ExecutionAndPublication);
+
+    /// <summary>A loop: rendered with its tails wrapped round, so it plays on without a seam.</summary>
+    private static Lazy<AudioClip> MakeLoop(string name, Func<float[]> samples) =>
         new(() => Clip(name, samples()), LazyThreadSafetyMode.ExecutionAndPublication);
 
     // Instruments.

@@ -18,16 +18,22 @@ public static class PickupsSounds
     public static readonly AudioClip Explosion = Make("Explosion", 2.2f, (t, noise) =>
         (noise * 0.8f + MathF.Sin(MathF.Tau * 48f * t) * 0.6f) * MathF.Exp(-2.2f * t));
 
-    /// <summary>A looping rotor thump.</summary>
-    public static readonly AudioClip Rotor = Make("Rotor", 1f, (t, noise) =>
+    /// <summary>A looping rotor thump: one second of whole beats, its noise folded so the end runs on into the start.</summary>
+    public static readonly AudioClip Rotor = new("Rotor", Synth.FoldLoop(Render("Rotor", 1.1f, (t, noise) =>
     {
         float beat = 0.5f + 0.5f * MathF.Cos(MathF.Tau * 6f * t);
         return (noise * 0.35f + MathF.Sin(MathF.Tau * 70f * t) * 0.3f) * beat * beat;
-    });
+    }), Rate), Rate);
 
     private static AudioClip Make(string name, float seconds, Func<float, float> wave) => Make(name, seconds, (t, _) => wave(t));
 
+    /// <summary>A one-shot, faded at its edges so it starts and ends on silence.</summary>
     private static AudioClip Make(string name, float seconds, Func<float, float, float> wave)
+    {
+        return new AudioClip(name, Synth.SoftEdges(Render(name, seconds, wave), Rate), Rate);
+    }
+
+    private static float[] Render(string name, float seconds, Func<float, float, float> wave)
     {
         var random = new Random(name.Length * 7919);
         var samples = new float[(int)(seconds * Rate)];
@@ -38,6 +44,6 @@ public static class PickupsSounds
             smooth += ((float)random.NextDouble() * 2 - 1 - smooth) * 0.08f;
             samples[i] = Math.Clamp(wave(i / (float)Rate, smooth * 3f), -1f, 1f);
         }
-        return new AudioClip(name, samples, Rate);
+        return samples;
     }
 }

@@ -5,6 +5,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Content;
 using Game.Objects;
+using Game.State;
 using Kit;
 
 using Game.Scenes.Levels;
@@ -29,6 +30,8 @@ public static class SandboxScene
             var yard = world.CreateObject("Yard");
             BuildYard(world, yard);
             var sounds = LevelSounds.Kit();
+            // The stored effects volume reaches the yard's sounds through the sound manager, as in the levels.
+            SoundManagerPrefab.Build(world);
 
             var player = KitPlayerBuilder.Build(world, "Player");
             player.Transform.Position = new Vector3(0, 0, 22);

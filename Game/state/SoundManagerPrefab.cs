@@ -27,7 +27,13 @@ public static class SoundManagerPrefab
             {
                 var channel = root.CreateChild(ChannelNames[i]);
                 int index = i;
-                channel.AddComponent<AudioSource>(s => s.Loop = index == 0);
+                channel.AddComponent<AudioSource>(s =>
+                {
+                    s.Loop = index == 0;
+                    // The channels carry the volumes themselves; the click and the jingle play over dialogs that switch the listener off.
+                    s.FollowsEffectsVolume = false;
+                    s.HeardWithoutListener = index is 2 or 3;
+                });
             }
             root.AddComponent<AudioListener>();
             manager = root.AddComponent<SoundManager_Script>(m =>

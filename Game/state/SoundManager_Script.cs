@@ -8,6 +8,7 @@ namespace Game.State;
 /// Plays the music, the click, the result jingles and short effects, and owns the two volumes.
 /// Lives on an object that survives scene loads; the newest one replaces the older.
 /// Channels are the object's children by index: 0 music, 1 spare, 2 click, 3 result jingle, 4 effects.
+/// The effects volume also reaches every other source of the world (weapons, enemies, pickups, cutscenes).
 /// </summary>
 public sealed class SoundManager_Script : Component
 {
@@ -65,6 +66,7 @@ public sealed class SoundManager_Script : Component
         Channel(2).Volume = value;
         Channel(3).Volume = value;
         Channel(4).Volume = temp;
+        World.Mix.EffectsVolume = value;
     }
 
     public void set_AudioListinerMusic(float temp)
@@ -80,6 +82,7 @@ public sealed class SoundManager_Script : Component
         Channel(2).Volume = value;
         Channel(4).Volume = value;
         Channel(3).Volume = value;
+        World.Mix.EffectsVolume = value;
     }
 
     public void changeMusic_Vol()
