@@ -120,25 +120,43 @@ public sealed class DesktopApp
         }
     }
 
+    /// <summary>The largest side a window opens with before the display's size is known.</summary>
+    private const int FirstWindowSide = 4096;
+
+    private void FitToDisplay(Log log)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int maxW = Raylib.GetMonitorWidth(monitor), maxH = Raylib.GetMonitorHeight(monitor);
+        if (maxW <= 0 || maxH <= 0) { maxW = FirstWindowSide; maxH = FirstWindowSide; }
+        int w = Math.Min(_options.Width, maxW), h = Math.Min(_options.Height, maxH);
+        if (w != _options.Width || h != _options.Height)
+            log.Warning($"A {_options.Width}x{_options.Height} window does not fit the {maxW}x{maxH} display; opening {w}x{h}.");
+        if (w != Raylib.GetScreenWidth() || h != Raylib.GetScreenHeight()) Raylib.SetWindowSize(w, h);
+    }
+
     private bool OpenWindow(Log log)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         bool fast = _options.ScreenshotPath != null || _options.BenchRenderFrames > 0 || _options.TourName != null;
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (!fast) flags |= ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(_options.Width, _options.Height, Title);
+        // Opened hidden at a size every display takes, then fitted to the display before it is shown.
+        int width = Math.Min(_options.Width, FirstWindowSide), height = Math.Min(_options.Height, FirstWindowSide);
+        Raylib.SetConfigFlags(flags | ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
         {
             // Some virtual displays offer no multisampled visual.
-            Raylib.SetConfigFlags(flags & ~ConfigFlags.Msaa4xHint);
-            Raylib.InitWindow(_options.Width, _options.Height, Title);
+            Raylib.SetConfigFlags((flags & ~ConfigFlags.Msaa4xHint) | ConfigFlags.HiddenWindow);
+            Raylib.InitWindow(width, height, Title);
         }
         if (!Raylib.IsWindowReady())
         {
             log.Error("The window could not be opened (no display?).");
             return false;
         }
+        FitToDisplay(log);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(fast ? 0 : 60);
         return true;

@@ -1,9 +1,18 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+
 namespace Desktop;
 
 /// <summary>What the command line asks of the desktop shell.</summary>
 public sealed class DesktopOptions
 {
+    /// <summary>No framebuffer of any GPU goes beyond this on a side; the display may allow less.</summary>
+    public const int MaxWindowSide = 16384;
+    public const string DataDirVariable = "SHADOWSTRIKE_DATA_DIR";
+
     public string DataDirectory { get; init; }
+    /// <summary>Where the data folder was named: the option, the environment variable or the default.</summary>
+    public string DataDirectorySource { get; init; } = "the default";
     public string Scene { get; init; }
     public string ScreenshotPath { get; init; }
     public int Frames { get; init; } = 60;
@@ -20,80 +29,126 @@ public sealed class DesktopOptions
     public string ShotsDirectory { get; init; }
     /// <summary>The language to show, kept as the player's choice; null keeps the stored one.</summary>
     public Game.Text.GameLanguage? Language { get; init; }
+    /// <summary>Help or version text asked for: printed instead of starting the game.</summary>
+    public string InfoText { get; init; }
 
-    public static string Usage =>
-        "Usage: ShadowStrike [--data-dir DIR] [--scene NAME] [--screenshot FILE --frames N] [--width W --height H] [--seed N]\n" +
-        "                    [--bench-render N] [--bench-bare-window] [--tour NAME --shots DIR] [--language zh|en]";
-
-    /// <summary>Parses the arguments; throws <see cref="ArgumentException"/> with a readable message on a bad one.</summary>
+    /// <summary>
+    /// Parses the arguments; throws <see cref="ArgumentException"/> with a readable message (naming the nearest
+    /// known option for a mistyped one) on a bad one.
+    /// </summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args, Func<string, string> environment = null)
     {
         environment ??= Environment.GetEnvironmentVariable;
-        string dataDir = null, scene = null, shot = null, tour = null, shots = null;
-        int frames = 60, width = 1280, height = 720, bench = 0;
-        int? seed = null;
-        Game.Text.GameLanguage? language = null;
-        bool bare = false;
-        for (int i = 0; i < args.Count; i++)
-        {
-            string arg = args[i];
-            switch (arg)
-            {
-                case "--data-dir": dataDir = Value(args, ref i); break;
-                case "--scene": scene = Value(args, ref i); break;
-                case "--screenshot": shot = Value(args, ref i); break;
-                case "--frames": frames = Number(args, ref i, 1); break;
-                case "--width": width = Number(args, ref i, 160); break;
-                case "--height": height = Number(args, ref i, 120); break;
-                case "--seed": seed = Number(args, ref i, int.MinValue); break;
-                case "--bench-render": bench = Number(args, ref i, 1); break;
-                case "--bench-bare-window": bare = true; break;
-                case "--tour": tour = Value(args, ref i); break;
-                case "--shots": shots = Value(args, ref i); break;
-                case "--language":
-                    var code = Value(args, ref i);
-                    language = Game.Text.LanguageSetting.Parse(code) ?? throw new ArgumentException($"Option '--language' takes zh or en, not '{code}'.");
-                    break;
-                default:
-                    // Options of other desktop parts (the host's) pass through; skip a value that follows.
-                    if (!arg.StartsWith("--", StringComparison.Ordinal)) throw new ArgumentException($"Unexpected argument '{arg}'.");
-                    if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) i++;
-                    break;
-            }
-        }
-        if (tour != null && Tour.Tours.Find(tour) == null)
-            throw new ArgumentException($"No tour '{tour}'. Tours: {string.Join(", ", Tour.Tours.Names)}.");
-        var envDir = environment("SHADOWSTRIKE_DATA_DIR");
+        var o = new CommandLineOptions();
+        var result = o.Root.Parse(args ?? Array.Empty<string>());
+        if (result.Errors.Count > 0) throw new ArgumentException(ErrorText(result));
+        if (result.Action != null) return new DesktopOptions { InfoText = Invoked(result) };
+
+        var dataDir = result.GetValue(o.DataDir);
+        var envDir = environment(DataDirVariable);
+        var (dir, source) = dataDir != null ? (dataDir, "--data-dir")
+            : !string.IsNullOrWhiteSpace(envDir) ? (envDir, DataDirVariable)
+            : (DataFolder.Default(environment), "the default");
         return new DesktopOptions
         {
-            DataDirectory = dataDir ?? (string.IsNullOrWhiteSpace(envDir) ? DataFolder.Default(environment) : envDir),
-            Scene = scene,
-            ScreenshotPath = shot,
-            Frames = frames,
-            Width = width,
-            Height = height,
-            Seed = seed,
-            BenchRenderFrames = bench,
-            BenchBareWindow = bare,
-            TourName = tour,
-            ShotsDirectory = shots,
-            Language = language,
+            DataDirectory = dir,
+            DataDirectorySource = source,
+            Scene = result.GetValue(o.Scene),
+            ScreenshotPath = result.GetValue(o.Screenshot),
+            Frames = result.GetValue(o.Frames),
+            Width = result.GetValue(o.Width),
+            Height = result.GetValue(o.Height),
+            Seed = result.GetValue(o.Seed),
+            BenchRenderFrames = result.GetValue(o.BenchRender),
+            BenchBareWindow = result.GetValue(o.BenchBareWindow),
+            TourName = result.GetValue(o.Tour),
+            ShotsDirectory = result.GetValue(o.Shots),
+            Language = result.GetValue(o.Language) is { } code ? Game.Text.LanguageSetting.Parse(code) : null,
         };
     }
 
-    private static string Value(IReadOnlyList<string> args, ref int i)
+    public static string HelpText => Parse(new[] { "--help" }).InfoText;
+
+    private static string ErrorText(ParseResult result)
     {
-        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
-            throw new ArgumentException($"Option '{args[i]}' needs a value.");
-        return args[++i];
+        // The library's own report: each error, and the nearest known option for a token it did not match.
+        if (result.Action is System.CommandLine.Invocation.ParseErrorAction errors) errors.ShowHelp = false;
+        var lines = Invoked(result).Split('\n').Select(l => l.TrimEnd('\r'));
+        return string.Join(Environment.NewLine, WithoutValueSuggestions(lines)).Trim() + Environment.NewLine + "Run with --help to see every option.";
     }
 
-    private static int Number(IReadOnlyList<string> args, ref int i, int min)
+    // Nearest options are suggested for every token not matched, the value after a mistyped option included;
+    // only the suggestions for things that look like options help.
+    private static IEnumerable<string> WithoutValueSuggestions(IEnumerable<string> lines)
     {
-        var name = args[i];
-        var text = Value(args, ref i);
-        if (!int.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int n) || n < min)
-            throw new ArgumentException($"Option '{name}' needs a whole number of at least {min}, not '{text}'.");
-        return n;
+        bool skipping = false;
+        foreach (var line in lines)
+        {
+            bool suggestionHead = line.StartsWith('\'') && line.Contains("' was not matched.", StringComparison.Ordinal);
+            if (suggestionHead) skipping = !line.StartsWith("'-", StringComparison.Ordinal);
+            else if (line.Length == 0 || line.StartsWith('\'') || char.IsUpper(line[0])) skipping = false;
+            if (!skipping) yield return line;
+        }
+    }
+
+    private static string Invoked(ParseResult result)
+    {
+        var output = new StringWriter();
+        result.Invoke(new InvocationConfiguration { Output = output, Error = output, EnableDefaultExceptionHandler = false });
+        return output.ToString();
+    }
+
+    /// <summary>The command's options. Options read by other desktop parts (the host's) are declared here too.</summary>
+    private sealed class CommandLineOptions
+    {
+        public readonly Option<string> DataDir = new("--data-dir") { HelpName = "DIR", Description = $"Folder of settings and logs (also {DataDirVariable})." };
+        public readonly Option<string> Scene = new("--scene") { HelpName = "NAME", Description = "Start in this scene instead of the splash screen." };
+        public readonly Option<string> Screenshot = new("--screenshot") { HelpName = "FILE", Description = "Render --frames frames, save a PNG and exit." };
+        public readonly Option<int> Frames = Number("--frames", "N", "Frames to render before the screenshot.", 60, 1, int.MaxValue);
+        public readonly Option<int> Width = Number("--width", "W", "Window width (at most the display's).", 1280, 160, MaxWindowSide);
+        public readonly Option<int> Height = Number("--height", "H", "Window height (at most the display's).", 720, 120, MaxWindowSide);
+        public readonly Option<int?> Seed = new("--seed") { HelpName = "N", Description = "Fixed random seed (repeatable runs)." };
+        public readonly Option<int> BenchRender = Number("--bench-render", "N", "Render benchmark: frames to draw as fast as possible.", 0, 1, int.MaxValue);
+        public readonly Option<bool> BenchBareWindow = new("--bench-bare-window") { Description = "Render benchmark baseline: a bare window." };
+        public readonly Option<string> Tour = new("--tour") { HelpName = "NAME", Description = "Walk a scripted path: " + string.Join(", ", global::Desktop.Tour.Tours.Names) + "." };
+        public readonly Option<string> Shots = new("--shots") { HelpName = "DIR", Description = "Folder of the tour's screenshots." };
+        public readonly Option<string> Language = new("--language") { HelpName = "zh|en", Description = "Show the game in Chinese or English and keep that choice." };
+        public readonly Option<bool> NoHost = new(Host.HostOptions.NoHostOption) { Description = "No desktop host: ad, award and page requests are only logged." };
+        public readonly Option<string> MoreGames = new(Host.HostOptions.MoreGamesOption) { HelpName = "URL", Description = "The game's more-games page." };
+        public readonly Option<string> Privacy = new(Host.HostOptions.PrivacyOption) { HelpName = "URL", Description = "The game's privacy page." };
+        public readonly RootCommand Root;
+
+        public CommandLineOptions()
+        {
+            Tour.Validators.Add(r =>
+            {
+                var name = r.Tokens.Count == 1 ? r.Tokens[0].Value : null;
+                if (name != null && global::Desktop.Tour.Tours.Find(name) == null)
+                    r.AddError($"No tour '{name}'. Tours: {string.Join(", ", global::Desktop.Tour.Tours.Names)}.");
+            });
+            Language.Validators.Add(r =>
+            {
+                var code = r.Tokens.Count == 1 ? r.Tokens[0].Value : null;
+                if (code != null && Game.Text.LanguageSetting.Parse(code) == null) r.AddError($"Option '--language' takes zh or en, not '{code}'.");
+            });
+            Root = new RootCommand($"{DesktopApp.Title}: a first-person shooter.")
+            {
+                DataDir, Scene, Screenshot, Frames, Width, Height, Seed, BenchRender, BenchBareWindow, Tour, Shots, Language, NoHost, MoreGames, Privacy,
+            };
+        }
+
+        private static Option<int> Number(string name, string helpName, string description, int fallback, int min, int max)
+        {
+            var option = new Option<int>(name) { HelpName = helpName, Description = description, DefaultValueFactory = _ => fallback };
+            option.Validators.Add(r =>
+            {
+                if (r.Tokens.Count == 1 && int.TryParse(r.Tokens[0].Value, System.Globalization.NumberStyles.Integer,
+                        System.Globalization.CultureInfo.InvariantCulture, out int n) && (n < min || n > max))
+                    r.AddError(max == int.MaxValue
+                        ? $"Option '{name}' needs a whole number of at least {min}, not {n}."
+                        : $"Option '{name}' needs a whole number from {min} to {max}, not {n}.");
+            });
+            return option;
+        }
     }
 }

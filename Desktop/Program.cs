@@ -14,7 +14,16 @@ public static class Program
         catch (ArgumentException e)
         {
             Console.Error.WriteLine(e.Message);
-            Console.Error.WriteLine(DesktopOptions.Usage);
+            return 2;
+        }
+        if (options.InfoText != null)
+        {
+            Console.Out.Write(options.InfoText);
+            return 0;
+        }
+        if (LaunchChecks.Problem(options, Environment.GetEnvironmentVariable) is { } problem)
+        {
+            Console.Error.WriteLine(problem);
             return 2;
         }
         if (options.BenchBareWindow) return Benchmarks.RenderBenchmark.BareWindow(options);

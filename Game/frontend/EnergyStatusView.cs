@@ -20,9 +20,9 @@ public sealed class EnergyStatusView : Component
 
     private void Refresh()
     {
-        int bars = Settings.GetInt(MyGameConstants.EnergyBars, 0);
+        int bars = Balances.Read(Settings, MyGameConstants.EnergyBars);
         if (Meter != null) Meter.FillAmount = bars / (float)Menus_Script_Handler.BarsPerMeter;
         if (BarsText != null) BarsText.Text = bars + " / " + Menus_Script_Handler.BarsPerMeter;
-        if (CoinsText != null) CoinsText.Text = Settings.GetInt(MyGameConstants.XP, 0).ToString();
+        if (CoinsText != null) CoinsText.Text = Balances.Read(Settings, MyGameConstants.XP).ToString();
     }
 }

@@ -56,7 +56,7 @@ public sealed partial class Menus_Script_Handler
             EnergyFull?.SetActive(true);
             return;
         }
-        Settings.SetInt(MyGameConstants.EnergyBars, bars + BarsPerVideo);
+        Balances.Add(Settings, MyGameConstants.EnergyBars, BarsPerVideo);
         StartRoutine(EnergyFilledPopUp());
         CheckEnergy();
     }
@@ -72,14 +72,14 @@ public sealed partial class Menus_Script_Handler
     private void BuyEnergy(int price, int bars)
     {
         AdvertisingSystem.ADShowNative();
-        int coins = Settings.GetInt(MyGameConstants.XP, 0);
+        int coins = Balances.Read(Settings, MyGameConstants.XP);
         if (coins < price)
         {
             GetsomeCoins?.SetActive(true);
             return;
         }
         // No cap: the offers stay open with a full meter and the count may pass six.
-        Settings.SetInt(MyGameConstants.EnergyBars, Settings.GetInt(MyGameConstants.EnergyBars, 0) + bars);
+        Balances.Add(Settings, MyGameConstants.EnergyBars, bars);
         Settings.SetInt(MyGameConstants.XP, coins - price);
         StartRoutine(EnergyFilledPopUp());
         CheckEnergy();

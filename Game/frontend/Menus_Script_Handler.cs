@@ -143,7 +143,7 @@ public sealed partial class Menus_Script_Handler : Component, RewardedVideoListe
 
     public void UpdateMMCoins()
     {
-        TotalCoins = Settings.GetInt(MyGameConstants.XP, 0);
+        TotalCoins = Balances.Read(Settings, MyGameConstants.XP);
         if (TotalCoinsText != null) TotalCoinsText.Text = TotalCoins.ToString();
     }
 
@@ -166,7 +166,7 @@ public sealed partial class Menus_Script_Handler : Component, RewardedVideoListe
         {
             bool halloween = MyGameConstants.HalloweenMode;
             string key = UnlockKey(halloween);
-            Settings.SetInt(key, Settings.GetInt(key, 1) + 1);
+            Balances.Add(Settings, key, 1, 1);
             int count = Settings.GetInt(key, 1);
             CustomAnalytics.logDesignEvent((halloween ? "Unlock_Halloween_Lev_" : "Unlock_Firing_Lev_") + count + "_RewardAd");
             if (Settings.GetInt(key, 0) >= Buttons(halloween).Length) RewardedButton(halloween)?.SetActive(false);
@@ -188,8 +188,8 @@ public sealed partial class Menus_Script_Handler : Component, RewardedVideoListe
     {
         CustomAnalytics.logDesignEvent("ThousandCoin_Purchased");
         Log.Info("Adding Coins");
-        Settings.SetInt(MyGameConstants.XP, Settings.GetInt(MyGameConstants.XP, 0) + 1200);
-        Settings.SetInt(MyGameConstants.totalCoinsEarned, Settings.GetInt(MyGameConstants.totalCoinsEarned, 0) + 1200);
+        Balances.Add(Settings, MyGameConstants.XP, 1200);
+        Balances.Add(Settings, MyGameConstants.totalCoinsEarned, 1200);
         RobotSelectionHandler.rsh?.SetTotalCoins();
     }
 

@@ -7,8 +7,7 @@ public sealed partial class Gameplay_Script_Handler
 {
     public void EnergyLevelSetter()
     {
-        EnergyLevelBar = Settings.GetInt(MyGameConstants.EnergyBars, 0) - FailureEnergyCost;
-        Settings.SetInt(MyGameConstants.EnergyBars, EnergyLevelBar);
+        EnergyLevelBar = Balances.Add(Settings, MyGameConstants.EnergyBars, -FailureEnergyCost);
         if (LevelFailEnergyBar != null) LevelFailEnergyBar.FillAmount = EnergyLevelBar / 6f;
     }
 

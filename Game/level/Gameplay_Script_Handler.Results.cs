@@ -56,7 +56,7 @@ public sealed partial class Gameplay_Script_Handler : RewardedVideoListenrer
     {
         LevelCompletevalue = Settings.GetInt(MyGameConstants.EnergyBars, 0);
         if (LevelCompleteEnergyBar != null) LevelCompleteEnergyBar.FillAmount = LevelCompletevalue / 6f;
-        xp = Settings.GetInt(MyGameConstants.XP, 0);
+        xp = Balances.Read(Settings, MyGameConstants.XP);
         StartRoutine(XpCalculateAnim());
     }
 
@@ -64,7 +64,7 @@ public sealed partial class Gameplay_Script_Handler : RewardedVideoListenrer
     {
         yield return new WaitSeconds(CoinAwardDelay);
         int reward = LevelReward();
-        xp += reward;
+        xp = Balances.Add(xp, reward);
         Xpnew = reward;
         ShowCoins();
         Settings.SetInt(MyGameConstants.XP, xp);
@@ -135,7 +135,7 @@ public sealed partial class Gameplay_Script_Handler : RewardedVideoListenrer
     public void call_back()
     {
         int reward = LevelReward();
-        xp = Settings.GetInt(MyGameConstants.XP, 0) + 2 * reward;
+        xp = Balances.Add(Balances.Read(Settings, MyGameConstants.XP), Balances.Add(reward, reward));
         Xpnew = 2 * reward;
         ShowCoins();
         Settings.SetInt(MyGameConstants.XP, xp);
@@ -184,8 +184,7 @@ public sealed partial class Gameplay_Script_Handler : RewardedVideoListenrer
         string unlockedKey = HalloweenMode ? MyGameConstants.unlockedLevelPrefHalloween : MyGameConstants.unlockedLevelPref;
         int unlocked = Settings.GetInt(unlockedKey, 1);
         if (Settings.GetInt(selectedKey, 1) != unlocked) return;
-        Settings.SetInt(unlockedKey, unlocked + 1);
-        unlockedLevel_Prefs = unlocked + 1;
+        unlockedLevel_Prefs = Balances.Add(Settings, unlockedKey, 1, 1);
     }
 
     /// <summary>The coins of the level being played, from the menu's reward table.</summary>

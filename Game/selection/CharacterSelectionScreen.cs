@@ -109,7 +109,7 @@ public abstract class CharacterSelectionScreen : Component, RewardedVideoListenr
 
     public void SetTotalCoins()
     {
-        totalCoins = Settings.GetInt(MyGameConstants.XP, 0);
+        totalCoins = Balances.Read(Settings, MyGameConstants.XP);
         foreach (var label in BalanceLabels) SetText(label, totalCoins.ToString());
     }
 
@@ -208,7 +208,7 @@ public abstract class CharacterSelectionScreen : Component, RewardedVideoListenr
             return;
         }
         int price = costDetails[currentRobot];
-        int coins = Settings.GetInt(MyGameConstants.XP, 0);
+        int coins = Balances.Read(Settings, MyGameConstants.XP);
         if (coins < price)
         {
             notEnoughCoinsDialogue.SetActive(true);
@@ -260,8 +260,8 @@ public abstract class CharacterSelectionScreen : Component, RewardedVideoListenr
     public void RewardedVideoComplete()
     {
         Log.Info("Adding Coins");
-        Settings.SetInt(MyGameConstants.XP, Settings.GetInt(MyGameConstants.XP, 0) + VideoReward);
-        Settings.SetInt(MyGameConstants.totalCoinsEarned, Settings.GetInt(MyGameConstants.totalCoinsEarned, 0) + VideoReward);
+        Balances.Add(Settings, MyGameConstants.XP, VideoReward);
+        Balances.Add(Settings, MyGameConstants.totalCoinsEarned, VideoReward);
         SetTotalCoins();
     }
 

@@ -58,7 +58,7 @@ public static class MyGameConstants
     {
         if (Prefs.GetInt(defaultCash, 0) == 1)
         {
-            cash = Prefs.GetInt(cashPref, 0);
+            cash = Math.Max(0, Prefs.GetInt(cashPref, 0));
             return cash;
         }
         Prefs.SetInt(defaultCash, 1);
@@ -67,9 +67,11 @@ public static class MyGameConstants
         return 10;
     }
 
-    public static void SetCash(int cashParam) => Prefs.SetInt(cashPref, cashParam);
+    /// <summary>Stores the cash balance; never below 0.</summary>
+    public static void SetCash(int cashParam) => Prefs.SetInt(cashPref, Math.Max(0, cashParam));
 
-    public static void AddCash(int cashParam) => Prefs.SetInt(cashPref, cashParam + getCash());
+    /// <summary>Adds to the cash balance, stopping at the largest stored integer instead of wrapping.</summary>
+    public static void AddCash(int cashParam) => Prefs.SetInt(cashPref, Balances.Add(getCash(), cashParam));
 
     /// <summary>The stored key of weapon slot k: "Weapons" followed by k in decimal.</summary>
     public static string WeaponKey(int slot) => weaponsPref + slot;

@@ -16,12 +16,12 @@ public sealed class TotalCoinshandler : Component
 
     public override void LateUpdate()
     {
-        if (Settings.GetInt(MyGameConstants.XP, 0) != totalCoins) Show();
+        if (Balances.Read(Settings, MyGameConstants.XP) != totalCoins) Show();
     }
 
     private void Show()
     {
-        totalCoins = Settings.GetInt(MyGameConstants.XP, 0);
+        totalCoins = Balances.Read(Settings, MyGameConstants.XP);
         if (totalCoinsText != null) totalCoinsText.Text = totalCoins.ToString();
     }
 }

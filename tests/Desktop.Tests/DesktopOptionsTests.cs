@@ -45,6 +45,40 @@ public sealed class DesktopOptionsTests
         Assert.False(string.IsNullOrWhiteSpace(e.Message));
     }
 
+    [Theory]
+    [InlineData("--screnshot F", "--screenshot")]
+    [InlineData("--widht 800", "--width")]
+    [InlineData("--data_dir /tmp/x", "--data-dir")]
+    [InlineData("--scene MainMenu --tuor menu", "--tour")]
+    public void An_unknown_option_is_refused_naming_it_and_the_nearest_known_one(string line, string nearest)
+    {
+        var e = Assert.Throws<ArgumentException>(() => Parse(line));
+        Assert.Contains(line.Split(' ').First(a => a.StartsWith("--") && a != "--scene"), e.Message);
+        Assert.Contains(nearest, e.Message);
+        Assert.Contains("--help", e.Message);
+    }
+
+    [Theory]
+    [InlineData("--width 99999")]
+    [InlineData("--height 20000")]
+    [InlineData("--width 100")]
+    [InlineData("--height -5")]
+    public void Window_sizes_beyond_any_display_or_gpu_are_refused(string line)
+    {
+        var e = Assert.Throws<ArgumentException>(() => Parse(line));
+        Assert.Contains(line.Split(' ')[0], e.Message);
+    }
+
+    [Theory]
+    [InlineData("--help", "--screenshot")]
+    [InlineData("-h", "--data-dir")]
+    [InlineData("--version", ".")]
+    public void Help_and_version_are_texts_to_print_instead_of_a_game(string line, string shows)
+    {
+        var o = Parse(line);
+        Assert.Contains(shows, o.InfoText);
+    }
+
     [Fact]
     public void Options_of_other_desktop_parts_pass_through_with_their_values()
     {

@@ -186,6 +186,7 @@ public class LevelResultsTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1, 0, 0f)]
     [InlineData(2, 0, 0f)]
     [InlineData(3, 1, 1f / 6)]
     [InlineData(6, 4, 4f / 6)]
@@ -204,6 +205,22 @@ public class LevelResultsTests : IDisposable
         Assert.Contains(Gsh.FailTextBox.Text, Gsh.FailTexts.Take(5));
         Assert.False(Gsh.totalLevels[5].ActiveSelf);
         Assert.Single(_game.Events, e => e == "Failed_Level_Firing_5");
+    }
+
+    [Theory]
+    [InlineData(2_147_483_600, 350, int.MaxValue)]
+    [InlineData(-2_147_483_346, 350, 350)]
+    public void The_level_reward_stops_at_the_largest_balance_and_never_shows_a_negative_one(int balance, int reward, int expected)
+    {
+        _game.Set("XP", balance);
+        StartFromMenu(3, reward: reward);
+        OpenCompletion();
+        _game.World.RunSeconds(0.1f, 0.01f);
+        Assert.Equal(expected, _game.Int("XP"));
+        Assert.Equal(" " + expected, Text(Gsh.Xptext));
+        Gsh.call_back();
+        Assert.Equal(expected == int.MaxValue ? int.MaxValue : 3 * reward, _game.Int("XP"));
+        Assert.DoesNotContain("-", Text(Gsh.Xptext));
     }
 
     [Fact]
