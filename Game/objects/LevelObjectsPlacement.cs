@@ -46,6 +46,7 @@ public static class LevelObjectsPlacement
 
         FurnishTaskItem(world, level, model.PickupItemAfterKillingEnemies, view);
         if (blueprint.HeliDrop) HeliDrop(world, model, number);
+        if (blueprint.Flight != null) FlightSequence.Build(world, model, blueprint.Flight, halloween);
         if (extras.Checkpoints.Count > 0) Checkpoints(world, level, extras.Checkpoints, view);
         if (extras.DormantEnemies > 0) Alert(world, model, extras.DormantEnemies);
         if (extras.Ledge.HasValue) Ledge(world, level, extras.Ledge.Value, extras.LedgeYaw, sound, message, healthBar);

@@ -50,6 +50,13 @@ public sealed class LevelBlueprint
         return this;
     }
 
+    /// <summary>Opens the level with a flight (for blueprints made by a shared factory).</summary>
+    public LevelBlueprint FlownIn(LevelFlight flight)
+    {
+        Flight = flight;
+        return this;
+    }
+
     /// <summary>Gives the level its extra objects (for blueprints made by a shared factory).</summary>
     public LevelBlueprint With(LevelExtras extras)
     {

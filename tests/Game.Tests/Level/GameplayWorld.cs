@@ -51,11 +51,17 @@ public sealed class GameplayWorld : IDisposable
         Seconds(0.6f);
     }
 
-    /// <summary>Runs past the loading screen and, in a level that opens with the drop-off, through the drop.</summary>
+    /// <summary>Runs past the loading screen and, in a level that opens with the drop-off or a flight, through it.</summary>
     public void ReachObjectives()
     {
         Seconds(2.1f);
         if (!Level.hasCutScene) return;
+        if (Controls.FlightPilot.Helicopter(Level) != null)
+        {
+            new Controls.FlightPilot(this).SetDownInZone();
+            Seconds(1f);
+            return;
+        }
         Seconds(0.6f);
         Level.cutSceneObj.Transform.Find("Briefing/Panel/OK").Object.GetComponent<UiButton>().Click();
         Seconds(9f);

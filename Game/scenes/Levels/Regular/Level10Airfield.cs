@@ -22,6 +22,9 @@ public static class Level10Airfield
         Seed = 1010,
         Extent = 64,
         Build = Build,
+        // Flown in from a pad at the runway's east end, past radio masts, to the apron west of the hangars.
+        Flight = LevelFlight.Between(new Vector3(52, 0, -54), new Vector3(-44, 0, 16), 7f,
+            (0.3f, 2.5f, 22f), (0.55f, 0f, 26f), (0.8f, -3f, 22f)),
     };
 
     private static void Build(LevelGeometry g)
