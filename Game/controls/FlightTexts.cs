@@ -11,7 +11,6 @@ public static class FlightTexts
     public const string Lift = "升力";
     public const string KeysTitle = "飞行操作";
     public const string Keys = "W 前进   S 减速   A/D 转向\n空格 上升   C 下降   Q/E 原地转向   M 音乐";
-    public const string Landed = "降落成功!";
 
     public static string Height(float metres) => $"高度 {metres:0} 米";
     public static string Speed(float metresPerSecond) => $"速度 {metresPerSecond:0} 米/秒";
