@@ -30,8 +30,8 @@ public sealed class KitSoundSet
 
     public void ApplyTo(KitEnemy enemy)
     {
-        enemy.ShotClip = EnemyShot ?? RifleShot;
-        enemy.DeathClip = EnemyDeath;
+        enemy.Gun.ShotClip = EnemyShot ?? RifleShot;
+        enemy.Death.DeathClip = EnemyDeath;
         enemy.AlertClip = EnemyAlert;
     }
 }

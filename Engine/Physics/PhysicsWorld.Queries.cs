@@ -31,7 +31,13 @@ public partial class PhysicsWorld
         else
         {
             int stamp = NextStamp();
-            foreach (var c in _grid.Large) { c.QueryStamp = stamp; ray.Test(c); }
+            // By index: a foreach over the read-only list would box its enumerator on every ray.
+            var large = _grid.Large;
+            for (int i = 0; i < large.Count; i++)
+            {
+                large[i].QueryStamp = stamp;
+                ray.Test(large[i]);
+            }
             WalkCells(ref ray, limit, stamp);
         }
         if (ray.Hit == null) return false;
@@ -90,8 +96,12 @@ public partial class PhysicsWorld
     public bool CheckSphere(Vector3 center, float radius, int layerMask = LayerMask.Default, bool includeTriggers = false,
         Func<Collider, bool> filter = null)
     {
-        var found = new List<Collider>(4);
-        return OverlapSphere(center, radius, found, layerMask, includeTriggers, filter) > 0;
+        Sync();
+        var probe = WorldShape.Segment(center, center, radius);
+        Candidates(probe.Min, probe.Max, _queryScratch);
+        foreach (var c in _queryScratch)
+            if (Accepts(c, layerMask, includeTriggers, filter) && ShapeMath.Touch(probe, c.Shape, 0f, out _)) return true;
+        return false;
     }
 
     /// <summary>The point of a collider nearest to a world point (the point itself when inside).</summary>

@@ -57,13 +57,17 @@ public static class KitEnemyBuilder
             flash.SetActive(false);
             var eyes = head.CreateChild("Eyes Point", new Vector3(0, 0.02f, -0.12f));
 
-            enemy = root.AddComponent<KitEnemy>(e =>
+            root.AddComponent<KitEnemySenses>(s => s.Eyes = eyes.Transform);
+            root.AddComponent<KitEnemyGun>(g =>
             {
-                e.DamageReceiver = receiver;
-                e.Eyes = eyes.Transform;
-                e.Muzzle = muzzle.Transform;
-                e.MuzzleFlash = flash;
+                g.Muzzle = muzzle.Transform;
+                g.MuzzleFlash = flash;
             });
+            root.AddComponent<KitEnemyCover>();
+            root.AddComponent<KitEnemyPathing>();
+            root.AddComponent<KitEnemyWalker>();
+            root.AddComponent<KitEnemyDeath>();
+            enemy = root.AddComponent<KitEnemy>(e => e.DamageReceiver = receiver);
             root.AddComponent<KitSoldierAnimator>(a =>
             {
                 a.Body = body.Transform;

@@ -29,7 +29,7 @@ public static class KitEnemyRegistry
         foreach (var e in list.ToArray())
         {
             float d = Vector3.Distance(e.Transform.Position, position);
-            if (d <= radius && d <= e.HearingRange) e.Hear(position);
+            if (d <= radius && d <= e.Senses.HearingRange) e.Hear(position);
         }
     }
 }

@@ -67,7 +67,7 @@ public sealed class KitNavGrid
     public int Depth => _depth;
 
     /// <summary>The grid of the enemy's level (its group of enemies), built the first time it is asked for.</summary>
-    public static KitNavGrid For(KitEnemy enemy)
+    public static KitNavGrid For(Component enemy)
     {
         object key = enemy.Transform.Parent?.Object ?? (object)enemy.World;
         if (!Shared.TryGetValue(key, out var grid))

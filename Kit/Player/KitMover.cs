@@ -7,11 +7,16 @@ namespace Kit;
 /// <summary>First-person walking: walk, run, crouch and jump on the player's <see cref="CharacterMover"/>, facing the body's yaw.</summary>
 public sealed class KitMover : Component
 {
+    /// <summary>Fall acceleration of everyone who walks in the kit, the player and the enemies.</summary>
+    public const float StandardGravity = 18f;
+    /// <summary>The small push down that keeps a walker on the ground over bumps and down slopes.</summary>
+    public const float GroundStickSpeed = 2f;
+
     public float WalkSpeed = 4.5f;
     public float RunSpeed = 7.5f;
     public float CrouchSpeed = 2.2f;
     public float JumpSpeed = 5.5f;
-    public float Gravity = 18f;
+    public float Gravity = StandardGravity;
     public float StandHeight = 1.8f;
     public float CrouchHeight = 1.1f;
     /// <summary>How fast the speed follows the input (per second); lower feels heavier.</summary>
@@ -60,8 +65,7 @@ public sealed class KitMover : Component
         float vy = _velocity.Y;
         if (Mover.IsGrounded)
         {
-            // A small push down keeps the mover on the ground over bumps and down slopes.
-            if (vy < 0) vy = -2f;
+            if (vy < 0) vy = -GroundStickSpeed;
             if (Controls != null && Controls.JumpPressed && !IsCrouching)
             {
                 vy = JumpSpeed;
@@ -73,7 +77,7 @@ public sealed class KitMover : Component
 
         var flags = Mover.Move(_velocity * dt);
         if ((flags & MoveFlags.Above) != 0 && _velocity.Y > 0) _velocity.Y = 0;
-        if ((flags & MoveFlags.Below) != 0 && _velocity.Y < 0) _velocity.Y = -2f;
+        if ((flags & MoveFlags.Below) != 0 && _velocity.Y < 0) _velocity.Y = -GroundStickSpeed;
         // Keep the speed the walls allowed, so sliding along a wall does not pile up speed into it.
         var made = Mover.LastDisplacement / dt;
         _velocity.X = made.X;

@@ -84,11 +84,11 @@ public class EnemyTests : IDisposable
     {
         var player = _kit.Player(new Vector3(0, 0, 0));
         var enemy = _kit.Enemy(new Vector3(0, 0, -15), yaw: 180f);
-        enemy.CoverChance = 0f;
+        enemy.Cover.CoverChance = 0f;
         _kit.Seconds(10f);
         Assert.True(enemy.ShotsFired >= 10);
         float lost = 100f - player.HitPoints;
-        int hits = (int)MathF.Round(lost / enemy.ShotDamage);
+        int hits = (int)MathF.Round(lost / enemy.Gun.ShotDamage);
         Assert.True(hits > 0 && hits < enemy.ShotsFired, $"{hits} hits of {enemy.ShotsFired}");
         _kit.Seconds(30f);
         Assert.True(player.IsDead);
@@ -102,7 +102,7 @@ public class EnemyTests : IDisposable
     {
         var player = _kit.Player(new Vector3(0, 0, 0));
         var enemy = _kit.Enemy(new Vector3(0, 0, -30), yaw: 180f);
-        enemy.CoverChance = 0f;
+        enemy.Cover.CoverChance = 0f;
         _kit.Seconds(3f);
         Assert.Equal(KitEnemyState.Attack, enemy.State);
         var where = enemy.Transform.Position;
@@ -145,7 +145,7 @@ public class EnemyTests : IDisposable
     {
         var player = _kit.Player(new Vector3(0, 0, 0));
         var enemy = _kit.Enemy(new Vector3(0, 0, -20), yaw: 180f);
-        enemy.CoverChance = 1f;
+        enemy.Cover.CoverChance = 1f;
         Wall(World, new Vector3(4, 0.75f, -19), new Vector3(2, 1.5f, 0.5f));
         _kit.Seconds(0.2f);
         enemy.DamageReceiver.ApplyDamage(10f, -Vector3.UnitZ, player.Transform.Position, player.Transform, true, false);
@@ -161,10 +161,29 @@ public class EnemyTests : IDisposable
     {
         var player = _kit.Player(new Vector3(0, 0, 0));
         var enemy = _kit.Enemy(new Vector3(0, 0, -30), yaw: 180f);
-        enemy.CoverChance = 0f;
+        enemy.Cover.CoverChance = 0f;
         Wall(World, new Vector3(0, 1.5f, -24), new Vector3(4, 3, 0.5f));
         enemy.Hear(player.Transform.Position);
         _kit.Seconds(8f);
         Assert.True(enemy.Transform.Position.Z > -22f, $"stuck at {enemy.Transform.Position}");
+    }
+
+    [Fact]
+    public void Looking_for_the_player_and_for_cover_allocates_nothing_per_query()
+    {
+        var player = _kit.Player(new Vector3(0, 0, 0));
+        var enemy = _kit.Enemy(new Vector3(0, 0, -20), yaw: 180f);
+        Wall(World, new Vector3(4, 0.75f, -19), new Vector3(2, 1.5f, 0.5f));
+        World.Step(1f / 60f);
+        Assert.True(enemy.Senses.CanSee(player, aware: true));
+        Assert.True(enemy.Cover.TryFind(player, out _));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++)
+        {
+            enemy.Senses.CanSee(player, aware: i % 2 == 0);
+            enemy.Cover.TryFind(player, out _);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

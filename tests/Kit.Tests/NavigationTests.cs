@@ -92,7 +92,7 @@ public class NavigationTests : IDisposable
     {
         RoomWithNorthDoor();
         var enemy = _kit.Enemy(new Vector3(0, 0, 2), yaw: 0f);
-        enemy.UseNavigation = navigation;
+        enemy.Pathing.UseNavigation = navigation;
         var shot = new Vector3(0, 0, 14);
         _kit.Seconds(0.1f);
         enemy.Hear(shot);
@@ -118,7 +118,7 @@ public class NavigationTests : IDisposable
             _kit.Seconds(0.1f);
         }
         int searches = grid.Searches - before;
-        Assert.InRange(searches, 2, (int)(5f / enemy.PlanInterval) + 1);
+        Assert.InRange(searches, 2, (int)(5f / enemy.Pathing.PlanInterval) + 1);
     }
 
     [Fact]

@@ -62,34 +62,34 @@ public static class EnemyFigures
         {
             case EnemyKind.Heavy:
                 receiver.HitPoints = 180f;
-                enemy.ShotDamage = 8f;
-                enemy.WalkSpeed = 1.4f;
-                enemy.RunSpeed = 3f;
+                enemy.Gun.ShotDamage = 8f;
+                enemy.Walker.WalkSpeed = 1.4f;
+                enemy.Walker.RunSpeed = 3f;
                 break;
             case EnemyKind.Marksman:
-                enemy.SightRange = 70f;
-                enemy.AttackRange = 60f;
+                enemy.Senses.SightRange = 70f;
+                enemy.Gun.AttackRange = 60f;
                 enemy.PreferredRange = 40f;
-                enemy.HitChance = 0.6f;
-                enemy.BurstShots = 1;
-                enemy.BurstPause = 2.2f;
-                enemy.ShotDamage = 14f;
+                enemy.Gun.HitChance = 0.6f;
+                enemy.Gun.BurstShots = 1;
+                enemy.Gun.BurstPause = 2.2f;
+                enemy.Gun.ShotDamage = 14f;
                 break;
             case EnemyKind.Zombie:
                 receiver.HitPoints = 120f;
                 enemy.PreferredRange = 4f;
-                enemy.AttackRange = 18f;
-                enemy.RunSpeed = 3.2f;
+                enemy.Gun.AttackRange = 18f;
+                enemy.Walker.RunSpeed = 3.2f;
                 break;
             case EnemyKind.Skeleton:
                 receiver.HitPoints = 80f;
-                enemy.RunSpeed = 4.4f;
+                enemy.Walker.RunSpeed = 4.4f;
                 enemy.ReactionTime = 0.4f;
                 break;
             case EnemyKind.Ghoul:
                 receiver.HitPoints = 140f;
-                enemy.SightRange = 50f;
-                enemy.ShotDamage = 8f;
+                enemy.Senses.SightRange = 50f;
+                enemy.Gun.ShotDamage = 8f;
                 break;
         }
     }

@@ -60,7 +60,7 @@ public class PlayerBotTests
         game.Frames(1);
         // The ground posts in earshot; all of them are behind the wall.
         var inside = game.Enemies().Select(e => e.GetComponent<KitEnemy>())
-            .Where(e => e.Transform.Position.Y < 1f && Vector3.Distance(e.Transform.Position, spot) < e.HearingRange).ToList();
+            .Where(e => e.Transform.Position.Y < 1f && Vector3.Distance(e.Transform.Position, spot) < e.Senses.HearingRange).ToList();
         Assert.True(inside.Count >= 3);
         Assert.All(inside, e => Assert.True(e.Transform.Position.Z < 20f));
 
