@@ -28,10 +28,12 @@ public sealed class DesktopHost : IHostActivity, IRewardedVideoSource
         {
             world.Host = null;
             world.Log.Info("Desktop host is off: ad and award calls are only logged.");
+            QuillonNativeSide.Install(world, options, null);
             return null;
         }
         var host = new DesktopHost(world, options);
         world.Host = host;
+        QuillonNativeSide.Install(world, options, host.OpenPage);
         return host;
     }
 
@@ -112,7 +114,7 @@ public sealed class DesktopHost : IHostActivity, IRewardedVideoSource
             _world.Log.Info($"Desktop host: a video is already playing; {what} not started.");
     }
 
-    private void OpenPage(string url)
+    internal void OpenPage(string url)
     {
         if (!UrlRules.IsWebAddress(url))
         {
