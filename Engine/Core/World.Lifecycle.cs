@@ -254,6 +254,8 @@ public sealed partial class World
         if (c.Awoken) Safely(c, static x => x.OnDestroy());
         c.IsDestroyed = true;
         _componentsRemoved = true;
+        _destroyedSinceSweep++;
+        _objectsToCompact.Add(c.Object);
     }
 
     /// <summary>Destroys every object that is not kept across loads (the first half of a scene load).</summary>
@@ -263,32 +265,32 @@ public sealed partial class World
             if (!root.KeptAcrossLoads) Destroy(root);
         ProcessDestroys();
         _startQueue.RemoveAll(c => c.IsDestroyed);
-        Compact();
+        Compact(sweepAll: true);
     }
 
     internal void NoteRoutineFinished() => _routinesFinished = true;
 
-    private void Compact()
+    /// <summary>
+    /// Drops destroyed components from the objects that lost some, and from the world's lists. The long list of
+    /// every component is swept only once a good share of it is dead (the passes skip the dead meanwhile), so a
+    /// frame that destroys a tracer costs what the tracer had, not what the scene has.
+    /// </summary>
+    private void Compact(bool sweepAll = false)
     {
         _componentsRemoved = false;
         _routinesFinished = false;
-        _components.RemoveAll(static c => c.IsDestroyed);
+        if (sweepAll || _destroyedSinceSweep * 8 > _components.Count)
+        {
+            _components.RemoveAll(static c => c.IsDestroyed);
+            _destroyedSinceSweep = 0;
+        }
         Routines.RemoveAll(static r => !r.IsRunning);
         Canvases.RemoveAll(static c => c.IsDestroyed);
         Cameras.RemoveAll(static c => c.IsDestroyed);
         Listeners.RemoveAll(static c => c.IsDestroyed);
         AudioSources.RemoveAll(static c => c.IsDestroyed);
-        foreach (var root in _roots) CompactTree(root);
-    }
-
-    private static void CompactTree(SceneObject obj)
-    {
-        obj.RemoveDestroyedComponents();
-        for (int ci = 0; ci < obj.Transform.ChildCount; ci++)
-        {
-            var c = obj.Transform.GetChild(ci);
-            CompactTree(c.Object);
-        }
+        for (int i = 0; i < _objectsToCompact.Count; i++) _objectsToCompact[i].RemoveDestroyedComponents();
+        _objectsToCompact.Clear();
     }
 
     private void Safely(Component c, Action<Component> call)

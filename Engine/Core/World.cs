@@ -26,6 +26,8 @@ public sealed partial class World : IDisposable
     private int _buildDepth;
     private long _creationCounter;
     private bool _componentsRemoved;
+    private int _destroyedSinceSweep;
+    private readonly List<SceneObject> _objectsToCompact = new();
     private bool _routinesFinished;
 
     /// <summary>The world the game's static helpers reach (the one most recently created or stepped).</summary>
@@ -83,7 +85,8 @@ public sealed partial class World : IDisposable
     internal List<AudioSource> AudioSources { get; } = new();
 
     public IReadOnlyList<SceneObject> Roots => _roots;
-    public int ComponentCount => _components.Count;
+    /// <summary>Components in the world, not counting destroyed ones still waiting to be swept out.</summary>
+    public int ComponentCount => _components.Count - _destroyedSinceSweep;
     public int RunningRoutineCount => Routines.Count;
     public AudioListener ActiveListener => Listeners.Count > 0 ? Listeners[^1] : null;
 

@@ -22,7 +22,8 @@ internal sealed class SpatialGrid
         set => _inverse = 1f / MathF.Max(value, 0.1f);
     }
 
-    public IReadOnlyList<Collider> Large => _large;
+    // The list itself, so a foreach over it takes no boxed enumerator.
+    public List<Collider> Large => _large;
     public Vector3 BoundsMin { get; private set; } = new(float.MaxValue);
     public Vector3 BoundsMax { get; private set; } = new(float.MinValue);
     public int CellCount => _cells.Count;

@@ -12,8 +12,9 @@ public sealed class UiSystem
     private readonly World _world;
     private readonly List<UiDrawItem> _drawList = new();
     private readonly List<UiCanvas> _sorted = new();
-    private static readonly Comparer<UiCanvas> CanvasOrder = Comparer<UiCanvas>.Create((a, b) =>
-        a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Object.CreationOrder.CompareTo(b.Object.CreationOrder));
+    // A Comparison, not a Comparer: sorting through a Comparer makes a new delegate on every call.
+    private static readonly Comparison<UiCanvas> CanvasOrder = (a, b) =>
+        a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Object.CreationOrder.CompareTo(b.Object.CreationOrder);
     private UiButton _pressedButton;
     private UiSlider _draggedSlider;
 

@@ -21,8 +21,10 @@ public sealed class KitInput : Component
     public const string Crouch = "Crouch";
     public const string NextWeapon = "NextWeapon";
 
-    /// <summary>Name of the button that draws weapon slot key n (1..9).</summary>
-    public static string WeaponKey(int n) => "Weapon" + n;
+    private static readonly string[] WeaponKeys = Enumerable.Range(0, 10).Select(n => "Weapon" + n).ToArray();
+
+    /// <summary>Name of the button that draws weapon slot key n (1..9); made once, as it is asked for every frame.</summary>
+    public static string WeaponKey(int n) => n >= 0 && n < WeaponKeys.Length ? WeaponKeys[n] : "Weapon" + n;
 
     /// <summary>Off while the player is dead or a dialog owns the controls.</summary>
     public bool Active = true;

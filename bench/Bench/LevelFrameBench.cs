@@ -1,5 +1,5 @@
+using System.Numerics;
 using Engine;
-using Engine.Rendering;
 using Game.Level;
 using Game.Scenes;
 using Game.State;
@@ -8,16 +8,56 @@ using Kit;
 namespace Bench;
 
 /// <summary>
-/// Headless cost of one frame of the busiest level (most shapes and enemies), in play with its enemies hunting
-/// the player, beside the same level with every enemy idle (disabled) measured in the same run.
+/// Headless cost of a frame of every level of both campaigns in a fight: every enemy awake and hunting, the
+/// player (who cannot die) turning to the nearest one and firing, so shots, impacts and deaths all happen.
+/// Each level is measured beside the same level with every enemy idle, and the worst level is named.
 /// </summary>
 public sealed class LevelFrameBench : IBenchmark
 {
+    private const int Frames = 900;
+
     public string Name => "Level frame";
 
     public void Run(TextWriter output)
     {
-        var (scene, key, level, shapes) = Busiest(output);
+        // One level played through first, so compiling the code does not land on the first level measured.
+        MeasureLevel(GamePlayScene.Name, "SelectedLevelPrefs", 2);
+        (string Label, Measure.Result Fight, Measure.Result Idle) worst = ("", default, default);
+        foreach (var (scene, key) in new[] { (GamePlayScene.Name, "SelectedLevelPrefs"), (GamePlayHalloweenScene.Name, "SelectedLevelPrefsHalloween") })
+        {
+            int levels = LevelCount(scene);
+            for (int level = 1; level <= levels; level++)
+            {
+                var (fight, idle, deaths, components) = MeasureLevel(scene, key, level);
+                string label = $"{scene} {level}";
+                output.WriteLine($"{label,-22} fight: {Measure.Format(fight)}");
+                output.WriteLine($"{"",-22}  idle: {Measure.Format(idle)}   ({deaths} deaths, {components} components)");
+                if (fight.P99 > worst.Fight.P99) worst = (label, fight, idle);
+            }
+        }
+        output.WriteLine();
+        output.WriteLine($"worst level by p99: {worst.Label}");
+        output.WriteLine($"  frame in a fight : {Measure.Format(worst.Fight)}");
+        output.WriteLine($"  baseline, idle   : {Measure.Format(worst.Idle)}");
+        output.WriteLine($"  {Measure.Ratio(worst.Fight, worst.Idle)}");
+        output.WriteLine($"  p99 of the 60 fps frame budget: {worst.Fight.P99 / 16667.0 * 100:F2}%");
+    }
+
+    private static int LevelCount(string scene)
+    {
+        using var world = new World(new WorldOptions { RandomSeed = 7 });
+        try
+        {
+            GameScenes.RegisterAll(world);
+            world.Scenes.Load(scene);
+            world.Step(1f / 60f);
+            return Gameplay_Script_Handler.gsh.totalLevels.Count - 1;
+        }
+        finally { Reset(); }
+    }
+
+    private static (Measure.Result Fight, Measure.Result Idle, int Deaths, int Components) MeasureLevel(string scene, string key, int level)
+    {
         var dir = Path.Combine(Path.GetTempPath(), "ss-level-bench-" + Guid.NewGuid().ToString("N"));
         try
         {
@@ -28,52 +68,85 @@ public sealed class LevelFrameBench : IBenchmark
             world.Scenes.Load(scene);
             world.RunSeconds(2.1f);
             Gameplay_Script_Handler.gsh.Ok_dailoug_pressed();
-            // The player cannot be killed meanwhile: the frames measured are all of play.
-            var player = Gameplay_Script_Handler.gsh.CurrentLevel.player;
+            var model = Gameplay_Script_Handler.gsh.CurrentLevel;
+            var player = model.player;
+            var enemies = model.Enemies.GetComponentsInChildren<KitDamageReceiver>(includeInactive: true);
+            foreach (var e in model.Enemies.GetComponentsInChildren<KitEnemy>(includeInactive: true)) e.Object.SetActive(true);
+            var driver = new FightDriver(world, player, enemies);
             world.RunSeconds(1f);
 
-            var enemies = Gameplay_Script_Handler.gsh.CurrentLevel.Enemies.GetComponentsInChildren<KitEnemy>();
-            var hunting = Measure.Run(() => { player.HitPoints = 1e9f; world.Step(1f / 60f); }, runs: 1800, warmup: 120);
-            foreach (var e in enemies) e.Enabled = false;
-            var idle = Measure.Run(() => { player.HitPoints = 1e9f; world.Step(1f / 60f); }, runs: 1800, warmup: 120);
-
-            output.WriteLine($"busiest level: {scene} {level}, {shapes} shapes, {enemies.Count} enemies, {world.ComponentCount} components");
-            output.WriteLine($"frame, enemies hunting        : {Measure.Format(hunting)}");
-            output.WriteLine($"baseline, same level idle     : {Measure.Format(idle)}");
-            output.WriteLine($"ratio                         : {hunting.MedianMicroseconds / idle.MedianMicroseconds:F2}x");
-            output.WriteLine($"frame budget at 60 fps used   : {hunting.MedianMicroseconds / 16667.0 * 100:F1}%");
+            var fight = Measure.Run(() => { driver.Tick(); world.Step(1f / 60f); }, runs: Frames, warmup: 60);
+            int deaths = enemies.Count(e => e.IsDead);
+            driver.Stop();
+            foreach (var e in model.Enemies.GetComponentsInChildren<KitEnemy>()) e.Enabled = false;
+            var idle = Measure.Run(() => { player.HitPoints = 1e9f; world.Step(1f / 60f); }, runs: Frames, warmup: 60);
+            return (fight, idle, deaths, world.ComponentCount);
         }
         finally
         {
-            Gameplay_Script_Handler.gsh = null;
-            SoundManager_Script._instance = null;
-            MyGameConstants.ResetProcessState();
+            Reset();
             try { Directory.Delete(dir, true); } catch (IOException) { }
         }
     }
 
-    /// <summary>Builds both gameplay scenes once and picks the level with the most shapes.</summary>
-    private static (string Scene, string Key, int Level, int Shapes) Busiest(TextWriter output)
+    private static void Reset()
     {
-        var best = ("", "", 0, -1);
-        foreach (var (scene, key) in new[] { (GamePlayScene.Name, "SelectedLevelPrefs"), (GamePlayHalloweenScene.Name, "SelectedLevelPrefsHalloween") })
+        Gameplay_Script_Handler.gsh = null;
+        SoundManager_Script._instance = null;
+        MyGameConstants.ResetProcessState();
+    }
+
+    /// <summary>Keeps the player alive and shooting at the nearest living enemy through the kit's own axes and buttons.</summary>
+    private sealed class FightDriver
+    {
+        private readonly World _world;
+        private readonly KitPlayer _player;
+        private readonly List<KitDamageReceiver> _enemies;
+        private readonly KitMouseLook _look;
+        private bool _trigger;
+
+        public FightDriver(World world, KitPlayer player, List<KitDamageReceiver> enemies)
         {
-            using var world = new World(new WorldOptions { RandomSeed = 7 });
-            GameScenes.RegisterAll(world);
-            world.Scenes.Load(scene);
-            world.Step(1f / 60f);
-            var levels = Gameplay_Script_Handler.gsh.totalLevels;
-            var counts = new List<string>();
-            for (int n = 1; n < levels.Count; n++)
-            {
-                int shapes = levels[n].GetComponentsInChildren<MeshShape>(includeInactive: true).Count;
-                counts.Add(n + ":" + shapes);
-                if (shapes > best.Item4) best = (scene, key, n, shapes);
-            }
-            output.WriteLine($"shapes per level, {scene}: {string.Join(" ", counts)}");
-            Gameplay_Script_Handler.gsh = null;
-            SoundManager_Script._instance = null;
+            _world = world;
+            _player = player;
+            _enemies = enemies;
+            _look = player.CameraObject.GetComponent<KitMouseLook>();
         }
-        return best;
+
+        public void Tick()
+        {
+            _player.HitPoints = 1e9f;
+            var input = _world.Input;
+            var eye = _player.EyePosition;
+            KitDamageReceiver target = null;
+            float best = float.MaxValue;
+            foreach (var e in _enemies)
+            {
+                if (e.IsDead || !e.Object.ActiveInHierarchy) continue;
+                float d = Vector3.DistanceSquared(e.Transform.Position, eye);
+                if (d < best) (best, target) = (d, e);
+            }
+            if (target == null) { Stop(); return; }
+            var to = target.Transform.Position + new Vector3(0, 1.2f, 0) - eye;
+            float yaw = Angles.YawOf(to);
+            float pitch = MathF.Atan2(to.Y, new Vector2(to.X, to.Z).Length()) * Angles.Rad2Deg;
+            float k = _look.Sensitivity * _look.SensitivityScale;
+            input.SetAxisRaw(KitInput.MouseX, -Angles.Delta(_look.Yaw, yaw) / k);
+            input.SetAxisRaw(KitInput.MouseY, (pitch - _look.Pitch) / k);
+            // Taps fire semi-automatic weapons too.
+            _trigger = !_trigger;
+            input.SetButton(KitInput.Fire, _trigger);
+            var weapon = _player.WeaponInHand;
+            input.SetButton(KitInput.Reload, weapon != null && weapon.RoundsInMagazine == 0);
+        }
+
+        public void Stop()
+        {
+            var input = _world.Input;
+            input.SetButton(KitInput.Fire, false);
+            input.SetButton(KitInput.Reload, false);
+            input.SetAxisRaw(KitInput.MouseX, 0);
+            input.SetAxisRaw(KitInput.MouseY, 0);
+        }
     }
 }

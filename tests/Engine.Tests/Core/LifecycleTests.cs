@@ -76,6 +76,36 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Destroyed_components_leave_their_objects_and_the_count_while_the_rest_run_on_in_order()
+    {
+        var (world, journal) = NewWorld();
+        var keep = world.CreateObject("Keep");
+        keep.AddComponent<Probe>(p => p.Journal = journal);
+        var shots = new List<SceneObject>();
+        for (int i = 0; i < 20; i++)
+        {
+            var shot = world.CreateObject("Shot" + i);
+            shot.AddComponent<Probe>();
+            shots.Add(shot);
+        }
+        var tail = world.CreateObject("Tail");
+        tail.AddComponent<Probe>(p => p.Journal = journal);
+        var loose = tail.AddComponent<Probe>();
+        world.Step(0.01f);
+        int before = world.ComponentCount;
+
+        // One at a time, as tracers go, and one component off an object that stays.
+        foreach (var shot in shots.Take(3)) { shot.Destroy(); world.Step(0.01f); }
+        world.Destroy(loose);
+        journal.Clear();
+        world.Step(0.01f);
+
+        Assert.Equal(before - 4, world.ComponentCount);
+        Assert.Single(tail.GetComponents<Probe>());
+        Assert.Equal(new[] { "Keep.Update", "Tail.Update", "Keep.LateUpdate", "Tail.LateUpdate" }, journal);
+    }
+
+    [Fact]
     public void A_throwing_component_is_logged_and_the_others_keep_running()
     {
         var (world, journal) = NewWorld();
