@@ -18,6 +18,7 @@ public sealed partial class TextTable
     private const int CacheLimit = 4096;
     // Only long texts are typed out; a short text that misses is a missing entry, not a typed beginning.
     private const int TypedTextLength = 40;
+    private static readonly string[] Separators = { "\n", " · " };
     private readonly Dictionary<string, string> _entries;
     private readonly ConcurrentDictionary<string, string> _shown = new(StringComparer.Ordinal);
 
@@ -69,10 +70,12 @@ public sealed partial class TextTable
         });
         if (numbers.Count > 0 && _entries.TryGetValue(key, out var template))
             return Slot().Replace(template, m => int.TryParse(m.Groups[1].Value, out int i) && i < numbers.Count ? numbers[i] : m.Value);
-        if (text.Contains('\n'))
+        // Lines, and parts joined by " · " (a campaign and a level name), are translated one by one.
+        foreach (var separator in Separators)
         {
-            var lines = text.Split('\n').Select(line => HasChinese(line) ? Lookup(line) : line).ToList();
-            if (lines.All(l => l != null)) return string.Join('\n', lines);
+            if (!text.Contains(separator, StringComparison.Ordinal)) continue;
+            var parts = text.Split(separator).Select(part => HasChinese(part) ? Lookup(part) : part).ToList();
+            if (parts.All(p => p != null)) return string.Join(separator, parts);
         }
         return WithDetail(text) ?? TypedBeginning(text);
     }

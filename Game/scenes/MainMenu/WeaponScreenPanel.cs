@@ -29,11 +29,14 @@ public static class WeaponScreenPanel
         s.TotalCashText = CashPill(panel, At(1, 0, 220, 56, -28, 26));
         StoreButtons(root, panel, s);
 
-        Arrow(panel, "LeftButton", CharacterScreensSprites.ArrowLeft, Centered(0.5f, 0, 84, 84, -440, 300), s.LeftButtonPressed);
-        Arrow(panel, "RightButton", CharacterScreensSprites.ArrowRight, Centered(0.5f, 0, 84, 84, 440, 300), s.RightButtonPressed);
+        // The weapon is drawn by the stage camera at a share of the window's height, whatever its shape; the
+        // arrows and the name plate are anchored at the same shares (the 16:9 places), so a tall window does
+        // not pull them over the weapon.
+        Arrow(panel, "LeftButton", CharacterScreensSprites.ArrowLeft, Centered(0.5f, 300f / 720f, 84, 84, -440, 0), s.LeftButtonPressed);
+        Arrow(panel, "RightButton", CharacterScreensSprites.ArrowRight, Centered(0.5f, 300f / 720f, 84, 84, 440, 0), s.RightButtonPressed);
         s._lockedImage = LockBadge(panel, Centered(0.5f, 0, 200, 50, 0, 134));
 
-        var names = Panel(panel, "WeaponNames", Theme.Night.WithAlpha((byte)200), Centered(0.5f, 0, 560, 86, 0, 564), roundness: 0.4f);
+        var names = Panel(panel, "WeaponNames", Theme.Night.WithAlpha((byte)200), Centered(0.5f, 564f / 720f, 560, 86, 0, 0), roundness: 0.4f);
         names.GetComponent<UiImage>().RaycastTarget = false;
         s._weaponNames = WeaponScreen.Roster.Select((w, i) => NamePlate(names, "WeaponName " + i, w.Offer.Name, w.Offer.Class)).ToList();
 

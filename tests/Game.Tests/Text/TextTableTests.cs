@@ -15,6 +15,7 @@ public sealed class TextTableTests
     [InlineData("弹药 : 12 / 240", "Ammo : 12 / 240")]
     [InlineData("弹药 : 30", "Ammo : 30")]
     [InlineData("确定\n好的", "OK\nOK")]
+    [InlineData("反恐行动 · 山村据点", "Counter Strike Ops · Village Compound")]
     [InlineData("无法保存进度，稍后重试：disk full", "Progress could not be saved, retrying soon: disk full")]
     [InlineData("1200", "1200")]
     [InlineData("STORE", "STORE")]
