@@ -33,7 +33,7 @@ public sealed class DisplayLauncher
         if (_xvfbRun != null)
         {
             start.FileName = _xvfbRun;
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", dotnet }) start.ArgumentList.Add(a);
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1920x1080x24", dotnet }) start.ArgumentList.Add(a);
         }
         else
         {
