@@ -54,9 +54,11 @@ public static class LevelAssembler
         });
 
         var enemies = root.CreateChild("Enemies");
+        var skill = blueprint.Skill ?? EnemySkill.ForLevel(number);
         foreach (var post in geometry.EnemyPosts)
         {
             var receiver = EnemyFigures.Build(world, enemies, post, rig.Player, headshot);
+            skill.ApplyTo(receiver.GetComponent<Kit.KitEnemy>());
             receiver.Died += model.EnemiesKilled;
         }
         model.Enemies = enemies;

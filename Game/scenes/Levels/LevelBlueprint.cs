@@ -42,6 +42,8 @@ public sealed class LevelBlueprint
     public bool HeliDrop;
     /// <summary>Set when the level begins with a flight; null for a level begun on foot.</summary>
     public LevelFlight Flight;
+    /// <summary>How well the enemies fight; by default it follows the level number.</summary>
+    public EnemySkill Skill;
 
     /// <summary>Puts the level on the clock (for blueprints made by a shared factory).</summary>
     public LevelBlueprint Timed(float seconds)

@@ -20,6 +20,8 @@ public sealed class PlayerBot
     public float TapRate = 3.5f;
     /// <summary>Aim at the head instead of the chest.</summary>
     public bool AimForHead;
+    /// <summary>While hurt, walk to the nearest health pack in the level rather than toward the fight.</summary>
+    public bool SeeksHealth;
 
     private readonly GameplayWorld _game;
     private KitDamageReceiver _target;
@@ -72,7 +74,8 @@ public sealed class PlayerBot
 
         if (target == null)
         {
-            WalkTowardFight(input);
+            if (SeeksHealth && NearestHealthPack() is { } pack) WalkTo(input, pack);
+            else WalkTowardFight(input);
             return;
         }
         input.SetAxis(KitInput.Vertical, 0);
@@ -156,11 +159,25 @@ public sealed class PlayerBot
         var goal = _game.Enemies().Where(e => !e.IsDead)
             .OrderBy(e => e.Object.ActiveInHierarchy ? 0 : 1).ThenBy(e => Vector3.DistanceSquared(e.Transform.Position, here)).FirstOrDefault();
         if (goal == null) return;
+        WalkTo(input, goal.Transform.Position);
+    }
+
+    private Vector3? NearestHealthPack()
+    {
+        if (Player.HitPoints >= Game.Objects.PickupScript.WinningHealth) return null;
+        var here = Player.Transform.Position;
+        var packs = World.FindAllWithTag("Health").Where(p => p.ActiveInHierarchy).ToList();
+        return packs.Count == 0 ? null : packs.MinBy(p => Vector3.DistanceSquared(p.Transform.Position, here)).Transform.Position;
+    }
+
+    private void WalkTo(Engine.Input.InputState input, Vector3 goal)
+    {
+        var here = Player.Transform.Position;
         // The enemies' own grid of the level.
-        _nav ??= KitNavGrid.For(goal.GetComponent<KitEnemy>());
+        _nav ??= KitNavGrid.For(_game.Enemies()[0].GetComponent<KitEnemy>());
         if (World.Time.Time >= _nextPath)
         {
-            _waypoint = _nav.FindPath(here, goal.Transform.Position, _route) ? _route[0] : goal.Transform.Position;
+            _waypoint = _nav.FindPath(here, goal, _route) ? _route[0] : goal;
             _nextPath = World.Time.Time + 0.3;
         }
         var to = _waypoint - here;

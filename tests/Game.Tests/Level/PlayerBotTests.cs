@@ -76,4 +76,42 @@ public class PlayerBotTests
         Assert.True(cameOut.Count == inside.Count, $"{cameOut.Count} of {inside.Count} found the way: " +
             string.Join(", ", inside.Except(cameOut).Select(e => $"{e.Object.Name} {e.State} at {e.Transform.Position}")));
     }
+
+    [Fact]
+    public void A_slow_clumsy_new_player_still_wins_the_first_level()
+    {
+        using var game = new GameplayWorld();
+        game.StartPlaying(1);
+        var bot = new PlayerBot(game) { Reaction = 1.2f, TurnSpeed = 45f, TapRate = 1.2f, SeeksHealth = true };
+
+        bot.Play(120f);
+        game.Seconds(2f);
+
+        Assert.False(game.Player.IsDead, $"died at {game.Player.Transform.Position}");
+        Assert.True(game.Shown("level_complete"), $"hit points {game.Player.HitPoints}");
+    }
+
+    [Fact]
+    public void The_enemies_shoot_straighter_and_harder_the_further_the_campaign_goes()
+    {
+        var skills = Enumerable.Range(1, 12).Select(Game.Scenes.Levels.EnemySkill.ForLevel).ToList();
+        for (int i = 1; i < skills.Count; i++)
+        {
+            Assert.True(skills[i].Accuracy > skills[i - 1].Accuracy && skills[i].Damage > skills[i - 1].Damage);
+            Assert.True(skills[i].Reaction < skills[i - 1].Reaction);
+        }
+        // The first level's soldiers do well under half the harm of the last level's.
+        Assert.True(skills[0].Accuracy * skills[0].Damage < 0.2f * skills[11].Accuracy * skills[11].Damage);
+
+        (float HitChance, float ShotDamage) Rifleman(int level)
+        {
+            using var game = new GameplayWorld();
+            game.StartPlaying(level);
+            var enemy = game.Level.Enemies.GetComponentsInChildren<KitEnemy>(includeInactive: true).First(e => e.Object.Name.StartsWith("Rifleman"));
+            return (enemy.HitChance, enemy.ShotDamage);
+        }
+        var recruitGuard = Rifleman(1);
+        var veteran = Rifleman(12);
+        Assert.True(recruitGuard.HitChance < veteran.HitChance && recruitGuard.ShotDamage < veteran.ShotDamage);
+    }
 }

@@ -64,7 +64,8 @@ public static class Level01BootCamp
         for (int i = 0; i < 12; i++) g.Tree(new Vector3(-50 + i * 9, 0, -52 + g.Jitter(2)), 1.1f);
         for (int i = 0; i < 6; i++) g.CrateStack(new Vector3(g.Jitter(35), 0, -10 + g.Jitter(25)), g.Jitter(180));
 
-        g.HealthSpots.AddRange(new[] { new Vector3(-8, 0, 24), new Vector3(9, 0, 4), new Vector3(-18, 0, -12), new Vector3(18, 0, -30), new Vector3(0, 0, -28) });
+        // A recruit heals without a fight: three packs in sight of the start, far from the guards at the south end.
+        g.HealthSpots.AddRange(new[] { new Vector3(0, 0, 37), new Vector3(-5, 0, 29), new Vector3(5, 0, 21), new Vector3(9, 0, 4), new Vector3(-18, 0, -12) });
 
         var camp = new Vector3(0, 0, 46);
         foreach (var post in new[] { new Vector3(-20, 0, -36), new Vector3(22, 0, -40), new Vector3(0, 0, -46) })
