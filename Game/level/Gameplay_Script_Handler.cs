@@ -96,16 +96,16 @@ public sealed partial class Gameplay_Script_Handler : Component, IKitGameControl
     {
         if (!HalloweenMode)
         {
+            // The crosshair stays in every level and with every weapon, the knife too: a new player needs
+            // to see where a shot or a stab goes.
             if (selectedLevel_Prefs == 2)
             {
                 WeaponChangeButton?.SetActive(false);
-                CrossHair?.SetActive(false);
                 PickupCounter?.SetActive(true);
             }
             else if (selectedLevel_Prefs == 1)
             {
                 WeaponChangeButton?.SetActive(false);
-                CrossHair?.SetActive(false);
             }
         }
         if (GPEnergyBar != null) GPEnergyBar.FillAmount = Settings.GetInt("EnergyBars", 0) / 6f;

@@ -6,13 +6,13 @@ namespace Game.Tests.Level;
 public class GameplayHudTests
 {
     [Theory]
-    [InlineData(false, 1, false, false, false)]
-    [InlineData(false, 2, false, false, true)]
+    [InlineData(false, 1, true, false, false)]
+    [InlineData(false, 2, true, false, true)]
     [InlineData(false, 3, true, true, false)]
     [InlineData(false, 12, true, true, false)]
     [InlineData(true, 1, true, true, false)]
     [InlineData(true, 2, true, true, false)]
-    public void Levels_one_and_two_drop_the_crosshair_and_weapon_change_and_two_counts_props(
+    public void Levels_one_and_two_drop_the_weapon_change_and_two_counts_props_but_the_crosshair_stays(
         bool halloween, int level, bool crosshair, bool weaponChange, bool propsCounter)
     {
         using var game = new GameplayWorld();
