@@ -24,8 +24,8 @@ public sealed record EnemySkill(float Accuracy, float Damage, float Reaction)
 
     public void ApplyTo(KitEnemy enemy)
     {
-        enemy.HitChance *= Accuracy;
-        enemy.ShotDamage *= Damage;
+        enemy.Gun.HitChance *= Accuracy;
+        enemy.Gun.ShotDamage *= Damage;
         enemy.ReactionTime *= Reaction;
     }
 

@@ -108,7 +108,7 @@ public class PlayerBotTests
             using var game = new GameplayWorld();
             game.StartPlaying(level);
             var enemy = game.Level.Enemies.GetComponentsInChildren<KitEnemy>(includeInactive: true).First(e => e.Object.Name.StartsWith("Rifleman"));
-            return (enemy.HitChance, enemy.ShotDamage);
+            return (enemy.Gun.HitChance, enemy.Gun.ShotDamage);
         }
         var recruitGuard = Rifleman(1);
         var veteran = Rifleman(12);
