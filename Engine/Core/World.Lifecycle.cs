@@ -100,6 +100,7 @@ public sealed partial class World
         t.FrameCount++;
 
         Input.Latch();
+        // Again here for what changed between frames (the window's size, a caller's own changes).
         Ui.Layout();
         Input.PointerOverUi = Ui.HandlePointer(Input);
         if (Input.BackPressed && BackKeyTarget.Route(this)) Input.TakeBack();
@@ -128,6 +129,9 @@ public sealed partial class World
         for (int i = 0; i < sources.Count; i++) sources[i].Refresh();
 
         EndFrame();
+        // Laid out once the frame's updates, destroys and scene load are done: what is drawn is what they left,
+        // and the next frame's pointer meets the same rectangles.
+        Ui.Layout();
     }
 
     /// <summary>Advances the world by whole frames until the given unscaled seconds have passed.</summary>

@@ -5,7 +5,8 @@ namespace Engine.UI;
 
 /// <summary>
 /// Lays out every canvas for the current screen size, keeps the drawing order, and turns pointer presses
-/// into button clicks and slider drags. Runs at the start of each frame, before the every-frame callbacks.
+/// into button clicks and slider drags. Lays out at the end of each frame (that is what gets drawn) and again
+/// at the start of the next, before the pointer is handled.
 /// </summary>
 public sealed class UiSystem
 {
@@ -20,7 +21,7 @@ public sealed class UiSystem
 
     internal UiSystem(World world) => _world = world;
 
-    /// <summary>Active UI objects, back to front, from the last layout.</summary>
+    /// <summary>Active UI objects, back to front, from the last layout (after the last frame, when drawing).</summary>
     public IReadOnlyList<UiDrawItem> DrawList => _drawList;
 
     public void Layout()
