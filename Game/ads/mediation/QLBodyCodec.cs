@@ -13,9 +13,16 @@ internal static class QLBodyCodec
     /// <summary>Answers inflating beyond this are refused rather than filling memory.</summary>
     public const int MaxDecodedBytes = 16 * 1024 * 1024;
 
+    /// <summary>
+    /// The gzip member of no data (header, an empty final block, zero checksum and length). The deflater writes
+    /// nothing at all for no input, which is not a gzip member.
+    /// </summary>
+    private static readonly byte[] EmptyMember = Convert.FromHexString("1F8B080000000000040303000000000000000000");
+
     public static string Compress(string json)
     {
         var bytes = Encoding.UTF8.GetBytes(json ?? "");
+        if (bytes.Length == 0) return Convert.ToBase64String(EmptyMember);
         using var output = new MemoryStream(bytes.Length / 3 + 64);
         using (var gzip = new GZipStream(output, CompressionLevel.Fastest, leaveOpen: true))
             gzip.Write(bytes);

@@ -1,150 +1,133 @@
 using System.Text.Json;
-using F = Game.Ads.Mediation.QLJsonFields;
+using L = Game.Ads.Mediation.QLAnswerLimits;
 
 namespace Game.Ads.Mediation;
 
-/// <summary>Reads a configuration answer completely before anything is applied; any member of the wrong type refuses it.</summary>
+/// <summary>
+/// Reads a configuration answer completely before anything is applied. A member of the wrong type (or a text
+/// beyond its limit) is left out and named, and the rest of the answer is read: one bad member must not cost
+/// the server's whole answer.
+/// </summary>
 public static class QLConfigAnswerReader
 {
+    /// <summary>False only when the answer is not an object; <paramref name="problem"/> then says so, else names what was skipped.</summary>
     public static bool TryRead(JsonElement root, out QLConfigAnswer answer, out string problem)
     {
-        answer = null;
-        problem = null;
-        if (root.ValueKind != JsonValueKind.Object) { problem = "answer is not an object"; return false; }
-        var a = new QLConfigAnswer();
-        string bad = null;
-        void Check(bool ok, string name) { if (!ok) bad ??= name; }
-
-        Check(F.Text(root, "mediationMode", out a.mediationMode), "mediationMode");
-        Check(F.Int(root, "childDirected", out a.childDirected), "childDirected");
-        Check(F.Int(root, "isRtb", out a.isRtb), "isRtb");
-        Check(F.Text(root, "supportURL", out a.supportURL), "supportURL");
-        Check(F.Text(root, "gpMoreAppsURL", out a.gpMoreAppsURL), "gpMoreAppsURL");
-        Check(F.Text(root, "asMoreAppsURL", out a.asMoreAppsURL), "asMoreAppsURL");
-        Check(F.Text(root, "gpRateUsURL", out a.gpRateUsURL), "gpRateUsURL");
-        Check(F.Text(root, "asRateUsURL", out a.asRateUsURL), "asRateUsURL");
-        Check(F.Text(root, "deviceID", out a.deviceID), "deviceID");
-        Check(F.Text(root, "appID", out a.appID), "appID");
-        Check(F.Text(root, "region", out a.region), "region");
-        Check(F.Text(root, "package", out a.package), "package");
-        Check(F.Text(root, "title", out a.title), "title");
-        Check(F.Text(root, "adsQueueType", out a.adsQueueType), "adsQueueType");
-        Check(F.Int(root, "isHideAds", out a.isHideAds), "isHideAds");
-        Check(ReadSequences(root, out a.sequences), "sequences");
-        Check(ReadAdIDs(root, out a.adIDs), "adIDs");
-        Check(CheckAnalytics(root), "analytics");
-
-        if (bad != null) { problem = "member \"" + bad + "\" has the wrong type"; return false; }
-        answer = a;
-        return true;
+        answer = Read(root, out var skipped);
+        problem = answer == null ? "answer is not an object" : skipped.Count > 0 ? "skipped " + string.Join("; ", skipped) : null;
+        return answer != null;
     }
 
-    private static bool ReadSequences(JsonElement root, out QLScene[] scenes)
+    /// <summary>The answer's configuration, or null when it is not an object; <paramref name="skipped"/> names the members left out.</summary>
+    public static QLConfigAnswer Read(JsonElement root, out IReadOnlyList<string> skipped)
     {
-        scenes = null;
-        if (!F.Of(root, "sequences", JsonValueKind.Array, out var array)) return false;
-        if (array == null) return true;
-        var list = new List<QLScene>();
-        foreach (var entry in array.Value.EnumerateArray())
+        var m = new QLAnswerMembers();
+        skipped = m.Skipped;
+        if (root.ValueKind != JsonValueKind.Object) return null;
+        return new QLConfigAnswer
         {
-            if (entry.ValueKind != JsonValueKind.Object || !ReadScene(entry, out var scene)) return false;
-            list.Add(scene);
-        }
-        scenes = list.ToArray();
-        return true;
+            mediationMode = m.Text(root, "mediationMode", L.Text),
+            childDirected = m.Int(root, "childDirected"),
+            isRtb = m.Int(root, "isRtb"),
+            supportURL = m.Text(root, "supportURL", L.Text),
+            gpMoreAppsURL = m.Text(root, "gpMoreAppsURL", L.Text),
+            asMoreAppsURL = m.Text(root, "asMoreAppsURL", L.Text),
+            gpRateUsURL = m.Text(root, "gpRateUsURL", L.Text),
+            asRateUsURL = m.Text(root, "asRateUsURL", L.Text),
+            deviceID = m.Text(root, "deviceID", L.Identifier),
+            appID = m.Text(root, "appID", L.Identifier),
+            region = m.Text(root, "region", L.Identifier),
+            package = m.Text(root, "package", L.Identifier),
+            title = m.Text(root, "title", L.Text),
+            adsQueueType = m.Text(root, "adsQueueType", L.Text),
+            isHideAds = m.Int(root, "isHideAds"),
+            sequences = ReadSequences(root, m),
+            adIDs = ReadAdIDs(root, m),
+        };
+        // "analytics" has no effect and is not read.
     }
 
-    private static bool ReadScene(JsonElement e, out QLScene scene)
+    private static QLScene[] ReadSequences(JsonElement root, QLAnswerMembers m)
     {
-        scene = new QLScene();
+        if (m.Of(root, "sequences", JsonValueKind.Array) is not { } array) return null;
+        var list = new List<QLScene>();
+        int index = 0;
+        foreach (var entry in array.EnumerateArray())
+        {
+            string where = $"sequences[{index++}].";
+            if (entry.ValueKind != JsonValueKind.Object) m.SkipEntry(where.TrimEnd('.'), "is not an object");
+            else list.Add(ReadScene(entry, m, where));
+        }
+        return list.ToArray();
+    }
+
+    private static QLScene ReadScene(JsonElement e, QLAnswerMembers m, string where)
+    {
+        var scene = new QLScene();
         var inter = scene.interstitialAndVideoDetails;
         var rewarded = scene.rewardedVideoDetails;
-        if (!F.Int(e, "seqTitleID", out var title) || !F.Int(e, "isFirstSkip", out var skip)
-            || !F.Int(e, "isFirstSkipRewardedVideo", out var skipRewarded) || !F.Int(e, "failOverAdID", out var failOver)
-            || !F.Int(e, "failOverAdIDRewardedVideo", out var failOverRewarded)
-            || !ReadNetworkList(e, "interstitialAndVideo", out var interList) || !ReadNetworkList(e, "rewardedVideo", out var rewardedList)
-            || !ReadNative(e, scene.nativeDetails) || !ReadBanner(e, scene.bannerDetails))
-            return false;
-        if (title != null) scene.placeholderName = (PlaceholderName)title.Value;
-        inter.skipFirst = skip == 1;
-        rewarded.skipFirst = skipRewarded == 1;
-        if (failOver != null) inter.failOver = (AdNetworkNameInterstitial)failOver.Value;
-        if (failOverRewarded != null) rewarded.failOver = (AdNetworkNameRewardedVideo)failOverRewarded.Value;
-        if (interList != null) inter.networkList = interList.Select(n => (AdNetworkNameInterstitial)n).ToArray();
-        if (rewardedList != null) rewarded.networkList = rewardedList.Select(n => (AdNetworkNameRewardedVideo)n).ToArray();
-        return true;
+        if (m.Int(e, "seqTitleID", where) is int title) scene.placeholderName = (PlaceholderName)title;
+        inter.skipFirst = m.Int(e, "isFirstSkip", where) == 1;
+        rewarded.skipFirst = m.Int(e, "isFirstSkipRewardedVideo", where) == 1;
+        if (m.Int(e, "failOverAdID", where) is int failOver) inter.failOver = (AdNetworkNameInterstitial)failOver;
+        if (m.Int(e, "failOverAdIDRewardedVideo", where) is int failOverRewarded) rewarded.failOver = (AdNetworkNameRewardedVideo)failOverRewarded;
+        if (ReadNetworkList(e, "interstitialAndVideo", m, where) is { } interList) inter.networkList = interList.Select(n => (AdNetworkNameInterstitial)n).ToArray();
+        if (ReadNetworkList(e, "rewardedVideo", m, where) is { } rewardedList) rewarded.networkList = rewardedList.Select(n => (AdNetworkNameRewardedVideo)n).ToArray();
+        ReadNative(e, scene.nativeDetails, m, where);
+        ReadBanner(e, scene.bannerDetails, m, where);
+        return scene;
     }
 
-    private static bool ReadNetworkList(JsonElement e, string name, out List<int> ids)
+    private static List<int> ReadNetworkList(JsonElement e, string name, QLAnswerMembers m, string where)
     {
-        ids = null;
-        if (!F.Of(e, name, JsonValueKind.Array, out var array)) return false;
-        if (array == null) return true;
-        ids = new List<int>();
-        foreach (var item in array.Value.EnumerateArray())
+        if (m.Of(e, name, JsonValueKind.Array, where) is not { } array) return null;
+        var ids = new List<int>();
+        int index = 0;
+        foreach (var item in array.EnumerateArray())
         {
-            if (item.ValueKind != JsonValueKind.Object || !F.Int(item, "adID", out var id)) return false;
-            if (id != null) ids.Add(id.Value);
+            string at = $"{where}{name}[{index++}].";
+            if (item.ValueKind != JsonValueKind.Object) m.SkipEntry(at.TrimEnd('.'), "is not an object");
+            else if (m.Int(item, "adID", at) is int id) ids.Add(id);
         }
-        return true;
+        return ids;
     }
 
-    private static bool ReadNative(JsonElement e, QLNativeMediationDetails native)
+    private static void ReadNative(JsonElement e, QLNativeMediationDetails native, QLAnswerMembers m, string where)
     {
-        if (!F.Of(e, "native", JsonValueKind.Object, out var obj)) return false;
-        if (obj == null) return true;  // absent: stays disabled
-        var o = obj.Value;
-        if (!F.Int(o, "adID", out var id) || !F.Bool(o, "enabled", out var enabled) || !F.Int(o, "width", out var width)
-            || !F.Int(o, "height", out var height) || !F.Int(o, "position", out var position))
-            return false;
-        if (id != null) native.adType = (AdNetworkNameNative)id.Value;
-        native.enabled = enabled == true;
-        native.width = width ?? 0;
-        native.height = height ?? 0;
-        if (position != null) native.position = (NativeAdPosition)position.Value;
-        return true;
+        if (m.Of(e, "native", JsonValueKind.Object, where) is not { } o) return;  // absent: stays disabled
+        where += "native.";
+        if (m.Int(o, "adID", where) is int id) native.adType = (AdNetworkNameNative)id;
+        native.enabled = m.Bool(o, "enabled", where) == true;
+        native.width = m.Int(o, "width", where) ?? 0;
+        native.height = m.Int(o, "height", where) ?? 0;
+        if (m.Int(o, "position", where) is int position) native.position = (NativeAdPosition)position;
     }
 
-    private static bool ReadBanner(JsonElement e, QLBannerMediationDetails banner)
+    private static void ReadBanner(JsonElement e, QLBannerMediationDetails banner, QLAnswerMembers m, string where)
     {
-        if (!F.Of(e, "banner", JsonValueKind.Object, out var obj)) return false;
-        if (obj == null) return true;  // absent: stays disabled
-        var o = obj.Value;
-        if (!F.Int(o, "adID", out var id) || !F.Bool(o, "enabled", out var enabled) || !F.Int(o, "size", out var size)
-            || !F.Int(o, "position", out var position))
-            return false;
-        if (id != null) banner.adType = (AdNetworkNameBanner)id.Value;
-        banner.enabled = enabled == true;
-        if (size != null) banner.size = (BannerSize)size.Value;
-        if (position != null) banner.position = (BannerPosition)position.Value;
-        return true;
+        if (m.Of(e, "banner", JsonValueKind.Object, where) is not { } o) return;  // absent: stays disabled
+        where += "banner.";
+        if (m.Int(o, "adID", where) is int id) banner.adType = (AdNetworkNameBanner)id;
+        banner.enabled = m.Bool(o, "enabled", where) == true;
+        if (m.Int(o, "size", where) is int size) banner.size = (BannerSize)size;
+        if (m.Int(o, "position", where) is int position) banner.position = (BannerPosition)position;
     }
 
-    private static bool ReadAdIDs(JsonElement root, out List<QLConfigAnswer.AdID> ids)
+    private static List<QLConfigAnswer.AdID> ReadAdIDs(JsonElement root, QLAnswerMembers m)
     {
-        ids = null;
-        if (!F.Of(root, "adIDs", JsonValueKind.Array, out var array)) return false;
-        if (array == null) return true;
-        ids = new List<QLConfigAnswer.AdID>();
-        foreach (var item in array.Value.EnumerateArray())
+        if (m.Of(root, "adIDs", JsonValueKind.Array) is not { } array) return null;
+        var ids = new List<QLConfigAnswer.AdID>();
+        int index = 0;
+        foreach (var item in array.EnumerateArray())
         {
-            if (item.ValueKind != JsonValueKind.Object || !F.Int(item, "adValueType", out var type)
-                || !F.Int(item, "OS", out var os) || !F.Text(item, "adValue", out var value))
-                return false;
+            string at = $"adIDs[{index++}].";
+            if (item.ValueKind != JsonValueKind.Object) { m.SkipEntry(at.TrimEnd('.'), "is not an object"); continue; }
+            var type = m.Int(item, "adValueType", at);
+            var os = m.Int(item, "OS", at);
+            var value = m.Text(item, "adValue", QLAnswerLimits.Identifier, at);
             // An entry missing a part sets nothing.
             if (type != null && os != null && value != null) ids.Add(new QLConfigAnswer.AdID(type.Value, os.Value, value));
         }
-        return true;
-    }
-
-    // Read for shape only; the entries have no effect.
-    private static bool CheckAnalytics(JsonElement root)
-    {
-        if (!F.Of(root, "analytics", JsonValueKind.Array, out var array)) return false;
-        if (array == null) return true;
-        foreach (var item in array.Value.EnumerateArray())
-            if (item.ValueKind != JsonValueKind.Object || !F.Int(item, "an_id", out _) || !F.Bool(item, "an_value", out _))
-                return false;
-        return true;
+        return ids;
     }
 }

@@ -3,8 +3,8 @@ using System.Text.Json;
 namespace Game.Ads.Mediation;
 
 /// <summary>
-/// Typed reads of optional members. Absent and null members read as absent; a member of the wrong type makes
-/// the read fail, so a malformed answer is refused as a whole.
+/// Typed reads of optional members. Absent and null members read as absent; a member of the wrong type (or a
+/// text that is not valid) makes the read fail.
 /// </summary>
 internal static class QLJsonFields
 {
@@ -13,8 +13,15 @@ internal static class QLJsonFields
         value = null;
         if (!Present(obj, name, out var v)) return true;
         if (v.ValueKind != JsonValueKind.String) return false;
-        value = v.GetString();
-        return true;
+        try
+        {
+            value = v.GetString();
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;  // an escape that is no text, such as a lone surrogate
+        }
     }
 
     public static bool Int(JsonElement obj, string name, out int? value)
@@ -43,6 +50,33 @@ internal static class QLJsonFields
         if (v.ValueKind != kind) return false;
         value = v;
         return true;
+    }
+
+    /// <summary>Whether every name and text in the value reads as text (none holds a lone surrogate escape).</summary>
+    public static bool AllTextsReadable(JsonElement e)
+    {
+        try
+        {
+            switch (e.ValueKind)
+            {
+                case JsonValueKind.String: e.GetString(); return true;
+                case JsonValueKind.Array:
+                    foreach (var item in e.EnumerateArray()) if (!AllTextsReadable(item)) return false;
+                    return true;
+                case JsonValueKind.Object:
+                    foreach (var member in e.EnumerateObject())
+                    {
+                        _ = member.Name;
+                        if (!AllTextsReadable(member.Value)) return false;
+                    }
+                    return true;
+                default: return true;
+            }
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
     }
 
     private static bool Present(JsonElement obj, string name, out JsonElement v) =>

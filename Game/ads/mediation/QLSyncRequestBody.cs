@@ -22,10 +22,10 @@ internal static class QLSyncRequestBody
             w.WriteString("orvdkVersion", QLConstants.QuillonVersion);
             w.WriteString("sdkVersionID", QLConstants.sdkVersionID);
             w.WriteString("sdkVersion", QLConstants.sdkVersionID);
-            w.WriteString("appID", settings.GetString(QuillonKeys.AppID, ""));
-            w.WriteString("deviceID", settings.GetString(QuillonKeys.DeviceID, ""));
-            w.WriteString("region", settings.GetString(QuillonKeys.Region, ""));
-            w.WriteString("sessionToken", settings.GetString(QuillonKeys.SessionToken, ""));
+            w.WriteString("appID", Stored(settings, QuillonKeys.AppID, QLAnswerLimits.Identifier));
+            w.WriteString("deviceID", Stored(settings, QuillonKeys.DeviceID, QLAnswerLimits.Identifier));
+            w.WriteString("region", Stored(settings, QuillonKeys.Region, QLAnswerLimits.Identifier));
+            w.WriteString("sessionToken", Stored(settings, QuillonKeys.SessionToken, QLAnswerLimits.Token));
             if (records.Count > 0)
             {
                 w.WritePropertyName("adsQueueEventStats");
@@ -34,6 +34,13 @@ internal static class QLSyncRequestBody
             w.WriteEndObject();
         }
         return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    // A runaway value stored by an older version is not echoed: the server hands out a new one.
+    private static string Stored(SettingsStore settings, string key, int maxLength)
+    {
+        string value = settings.GetString(key, "");
+        return value.Length > maxLength ? "" : value;
     }
 
     /// <summary>The body for a log line: the session token is a credential and stays out of the log.</summary>

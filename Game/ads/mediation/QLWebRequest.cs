@@ -14,6 +14,8 @@ public sealed class QLWebRequest : IDisposable
     private static readonly HttpClient Client = new(new SocketsHttpHandler
     {
         AutomaticDecompression = System.Net.DecompressionMethods.None,
+        // A redirect would carry the signed body to an address the address rule never saw: it ends the exchange.
+        AllowAutoRedirect = false,
         ConnectTimeout = TimeSpan.FromSeconds(10),
         PooledConnectionLifetime = TimeSpan.FromMinutes(2),
     })
@@ -87,7 +89,9 @@ public sealed class QLWebRequest : IDisposable
                 Collect(headers, response.Headers.NonValidated);
                 Collect(headers, response.Content.Headers.NonValidated);
                 int status = (int)response.StatusCode;
-                string error = response.IsSuccessStatusCode ? null : $"HTTP/1.1 {status} {response.ReasonPhrase}";
+                string error = response.IsSuccessStatusCode ? null
+                    : status is >= 300 and < 400 ? $"HTTP/1.1 {status} {response.ReasonPhrase} (redirects are not followed)"
+                    : $"HTTP/1.1 {status} {response.ReasonPhrase}";
                 return new Answer(status, body, headers, error);
             }
         }

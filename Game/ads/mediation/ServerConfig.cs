@@ -67,17 +67,30 @@ public sealed class ServerConfig
         Finish(functionID, sdk, request, failure, records, flight);
     }
 
-    /// <summary>Applies a configuration answer; a malformed one is refused whole. False when nothing was applied.</summary>
+    /// <summary>
+    /// Applies a configuration answer; members of the wrong type are skipped with a warning and the rest applied.
+    /// False when nothing was applied (not an object).
+    /// </summary>
     public bool populateQuillonParamsFromResponse(JsonElement? answer, Quillon sdk)
     {
         if (answer == null || sdk == null) return false;
-        if (!QLConfigAnswerReader.TryRead(answer.Value, out var config, out var problem))
+        try
         {
-            QLLogManager.Instance.Log(QLLogType.ERROR, Cls, nameof(populateQuillonParamsFromResponse), "Configuration refused: " + problem);
+            var config = QLConfigAnswerReader.Read(answer.Value, out var skipped);
+            if (config == null)
+            {
+                QLLogManager.Instance.Log(QLLogType.ERROR, Cls, nameof(populateQuillonParamsFromResponse), "Configuration refused: answer is not an object");
+                return false;
+            }
+            WarnSkipped(nameof(populateQuillonParamsFromResponse), skipped);
+            QLConfigApplier.Apply(config, sdk);
+            return true;
+        }
+        catch (Exception e)
+        {
+            QLLogManager.Instance.Log(QLLogType.ERROR, Cls, nameof(populateQuillonParamsFromResponse), "Configuration could not be applied: " + e.Message);
             return false;
         }
-        QLConfigApplier.Apply(config, sdk);
-        return true;
     }
 
     /// <summary>Sets one credential of a store block; unknown types and stores, and non-Amazon types for Amazon, are dropped.</summary>
@@ -100,28 +113,45 @@ public sealed class ServerConfig
     public string configureServer(Quillon sdk, JsonObject allAdNetworks)
     {
         if (sdk == null) return null;
-        string json = QLLocalConfigurationJson.Build(sdk, allAdNetworks).ToJsonString();
-        string text = BlockingExchange(0, json, nameof(configureServer));
-        if (text == null || !TryParse(text, out var doc)) return null;
-        using (doc)
+        try
         {
-            var root = doc.RootElement;
-            populateQuillonParamsFromResponse(root, sdk);
-            return root.ValueKind == JsonValueKind.Object && F.Text(root, "message", out var message) ? message : null;
+            string json = QLLocalConfigurationJson.Build(sdk, allAdNetworks).ToJsonString();
+            string text = BlockingExchange(0, json, nameof(configureServer));
+            if (text == null || !TryParse(text, out var doc)) return null;
+            using (doc)
+            {
+                var root = doc.RootElement;
+                populateQuillonParamsFromResponse(root, sdk);
+                return root.ValueKind == JsonValueKind.Object && F.Text(root, "message", out var message) ? message : null;
+            }
+        }
+        catch (Exception e)
+        {
+            QLLogManager.Instance.Log(QLLogType.ERROR, Cls, nameof(configureServer), e.Message);
+            return null;
         }
     }
 
     /// <summary>Asks for SDK patches. Blocks; for tooling. The answer only when it has "message" and "mediation_patch_adnetworks".</summary>
     public JsonObject checkForUpdates(Quillon sdk)
     {
-        string text = BlockingExchange(4, new JsonObject { ["sdkVersion"] = QLConstants.sdkVersionID }.ToJsonString(), nameof(checkForUpdates));
-        if (text == null) return null;
         try
         {
-            return JsonNode.Parse(text) is JsonObject answer && answer.ContainsKey("message") && answer.ContainsKey("mediation_patch_adnetworks")
+            string text = BlockingExchange(4, new JsonObject { ["sdkVersion"] = QLConstants.sdkVersionID }.ToJsonString(), nameof(checkForUpdates));
+            if (text == null) return null;
+            // A member twice, or a text that is no text, would throw wherever the caller reads it: such an answer is not taken.
+            var options = new JsonDocumentOptions { AllowDuplicateProperties = false };
+            using (var doc = JsonDocument.Parse(text, options))
+                if (!F.AllTextsReadable(doc.RootElement)) return null;
+            return JsonNode.Parse(text, documentOptions: options) is JsonObject answer
+                && answer.ContainsKey("message") && answer.ContainsKey("mediation_patch_adnetworks")
                 ? answer : null;
         }
-        catch (JsonException) { return null; }
+        catch (Exception e)
+        {
+            QLLogManager.Instance.Log(QLLogType.ERROR, Cls, nameof(checkForUpdates), e.Message);
+            return null;
+        }
     }
 
     /// <summary>The answer's JSON text: decoded when the content encoding says compressed; empty when decoding fails.</summary>
@@ -170,7 +200,10 @@ public sealed class ServerConfig
         }
     }
 
-    /// <summary>Everything is checked before anything changes, so a malformed answer leaves the statistics queued.</summary>
+    /// <summary>
+    /// Everything is read before anything changes. A "completed" message alone confirms the statistics; the
+    /// other members are taken one by one, a member of the wrong type skipped with a warning.
+    /// </summary>
     private static void HandleAnswer(int functionID, Quillon sdk, string text, List<QLEventStatsRecord> records)
     {
         var log = QLLogManager.Instance;
@@ -188,18 +221,31 @@ public sealed class ServerConfig
                 log.Log(QLLogType.DEV, Cls, nameof(sendMediationStats), "Answer not completed");
                 return;
             }
+            var members = new QLAnswerMembers();
+            string token = members.Text(root, "sessionToken", QLAnswerLimits.Token);
+            var skipped = new List<string>(members.Skipped);
             QLConfigAnswer config = null;
-            if (!F.Text(root, "sessionToken", out var token)
-                || (functionID == 1 && !QLConfigAnswerReader.TryRead(root, out config, out _)))
+            if (functionID == 1)
             {
-                log.Log(QLLogType.ERROR, Cls, nameof(sendMediationStats), "Answer refused: a member has the wrong type");
-                return;
+                config = QLConfigAnswerReader.Read(root, out var configSkipped);
+                skipped.AddRange(configSkipped);
             }
+            WarnSkipped(nameof(sendMediationStats), skipped);
             if (records.Count > 0) QLEventCounters.Subtract(sdk.Settings, records);
             if (token != null) sdk.Settings.SetString(QuillonKeys.SessionToken, token);
             else log.Log(QLLogType.DEV, Cls, nameof(sendMediationStats), "Session token NULL");
-            if (functionID == 1) QLConfigApplier.Apply(config, sdk);
+            if (config != null) QLConfigApplier.Apply(config, sdk);
         }
+    }
+
+    /// <summary>Members left out of an answer are said once per answer: in the library's log when it is on, else in the game's.</summary>
+    private static void WarnSkipped(string method, IReadOnlyList<string> skipped)
+    {
+        if (skipped.Count == 0) return;
+        string text = "Answer members skipped: " + string.Join("; ", skipped.Take(10)) + (skipped.Count > 10 ? $"; and {skipped.Count - 10} more" : "");
+        var log = QLLogManager.Instance;
+        if (log.logEnabled) log.Log(QLLogType.WARNING, Cls, method, text);
+        else World.Current?.Log.Warning("Quillon: " + text);
     }
 
     private static void LogFailure(int functionID, string error)

@@ -6,7 +6,10 @@ using QuillonDevServer;
 
 namespace Game.Tests.Ads.Mediation;
 
-/// <summary>Many corrupted configuration answers through the real server: none may throw or be half applied.</summary>
+/// <summary>
+/// Many corrupted configuration answers through the real server: none may throw; a broken one changes nothing,
+/// and a "completed" one with a retyped member still confirms the statistics.
+/// </summary>
 public class AnswerFuzzTests
 {
     private const int Cases = 150;
@@ -22,7 +25,7 @@ public class AnswerFuzzTests
     };
 
     [Fact]
-    public void Corrupted_answers_never_throw_and_never_apply_in_part()
+    public void Corrupted_answers_never_throw_and_a_broken_one_changes_nothing()
     {
         var random = new Random(20240607);
         using var s = new LocalSdkServer();
@@ -38,7 +41,7 @@ public class AnswerFuzzTests
 
         for (int i = 0; i < Cases; i++)
         {
-            var (answer, mustBeRefused) = Corrupt(random, valid, sample);
+            var (answer, mustBeRefused, confirms) = Corrupt(random, valid, sample);
             s.Server.Responder = _ => answer;
             QLAdnetworkUtils.saveAdNetworkImpression(house, true);
             var before = SdkState.Capture(s.Sdk);
@@ -51,12 +54,13 @@ public class AnswerFuzzTests
                 refused++;
                 Assert.Equal(before, SdkState.Capture(s.Sdk));
             }
+            if (confirms) Assert.Equal(0, s.W.Counter("Imp_AdNetworkType_19_SceneType_4_SS_1_FO_0"));
         }
         Assert.Equal(Cases, s.PostFetchCount);
-        Assert.True(refused > Cases * 3 / 4, $"only {refused} cases were certain refusals");
+        Assert.True(refused > Cases / 2, $"only {refused} cases were certain refusals");
     }
 
-    private static (DevAnswer answer, bool mustBeRefused) Corrupt(Random random, string valid, JsonObject sample)
+    private static (DevAnswer answer, bool mustBeRefused, bool confirms) Corrupt(Random random, string valid, JsonObject sample)
     {
         var gzip = new[] { KeyValuePair.Create("Content-Encoding", "gzip") };
         switch (random.Next(6))
@@ -66,33 +70,35 @@ public class AnswerFuzzTests
                 var chars = valid.ToCharArray();
                 for (int n = random.Next(1, 6); n > 0; n--) chars[random.Next(chars.Length)] = (char)random.Next(32, 127);
                 string text = new(chars);
-                return (DevAnswer.Json(text), !Parses(text));
+                return (DevAnswer.Json(text), !Parses(text), false);
             }
             case 1:
-                return (DevAnswer.Json(valid[..random.Next(valid.Length)]), true);
+                return (DevAnswer.Json(valid[..random.Next(valid.Length)]), true, false);
             case 2:
             {
                 var member = BadAnswerTests.ServerMember(valid);
-                return (new DevAnswer(200, Convert.ToBase64String(member[..random.Next(member.Length)]), gzip), true);
+                return (new DevAnswer(200, Convert.ToBase64String(member[..random.Next(member.Length)]), gzip), true, false);
             }
             case 3:
             {
                 // Bytes from the third on are deflate data and trailer; the first two (flags, OS) do not matter.
                 var member = BadAnswerTests.ServerMember(valid);
                 member[random.Next(2, member.Length)] ^= (byte)random.Next(1, 256);
-                return (new DevAnswer(200, Convert.ToBase64String(member), gzip), true);
+                return (new DevAnswer(200, Convert.ToBase64String(member), gzip), true, false);
             }
             case 4:
             {
+                // Only "message" decides; any other retyped member is skipped and the statistics are confirmed.
                 var answer = (JsonObject)sample.DeepClone();
-                Retype(random, answer, MemberPaths[random.Next(MemberPaths.Length)].Split('/'));
-                return (DevAnswer.Json(answer.ToJsonString()), true);
+                string path = MemberPaths[random.Next(MemberPaths.Length)];
+                Retype(random, answer, path.Split('/'));
+                return (DevAnswer.Json(answer.ToJsonString()), path == "message", path != "message");
             }
             default:
             {
                 var bytes = new byte[random.Next(0, 200)];
                 random.NextBytes(bytes);
-                return (DevAnswer.Json(Encoding.Latin1.GetString(bytes)), true);
+                return (DevAnswer.Json(Encoding.Latin1.GetString(bytes)), true, false);
             }
         }
     }

@@ -45,15 +45,63 @@ public class BadAnswerTests
         ["huge"] = () => DevAnswer.Json(ValidConfiguration(a => a["pad"] = new string('x', 5_000_000))),
         ["error status with a good body"] = () => new DevAnswer(503, ValidConfiguration()),
         ["message of the wrong type"] = () => DevAnswer.Json(ValidConfiguration(a => a["message"] = 1)),
-        ["session token of the wrong type"] = () => DevAnswer.Json(ValidConfiguration(a => a["sessionToken"] = 5)),
-        ["isRtb as text"] = () => DevAnswer.Json(ValidConfiguration(a => a["isRtb"] = "1")),
-        ["sequences as an object"] = () => DevAnswer.Json(ValidConfiguration(a => a["sequences"] = new JsonObject())),
-        ["banner enabled as a number"] = () => DevAnswer.Json(ValidConfiguration(a => a["sequences"]![0]!["banner"]!["enabled"] = 1)),
-        ["adID as text"] = () => DevAnswer.Json(ValidConfiguration(a => a["sequences"]![1]!["interstitialAndVideo"]![0]!["adID"] = "19")),
-        ["adValue as a number"] = () => DevAnswer.Json(ValidConfiguration(a => a["adIDs"]![0]!["adValue"] = 7)),
-        ["placement beyond int"] = () => DevAnswer.Json(ValidConfiguration(a => a["sequences"]![0]!["seqTitleID"] = 1e12)),
-        ["analytics flag as text"] = () => DevAnswer.Json(ValidConfiguration(a => a["analytics"]![0]!["an_value"] = "false")),
+        ["message with a lone surrogate"] = () => DevAnswer.Json(ValidConfiguration().Replace("\"completed\"", "\"completed \\ud800\"")),
     };
+
+    /// <summary>Stands in the JSON for the escape of a lone surrogate, which no writer produces.</summary>
+    private const string LoneSurrogate = "(lone surrogate)";
+
+    private static readonly Dictionary<string, Action<JsonObject>> MistypedMembers = new()
+    {
+        ["session token of the wrong type"] = a => a["sessionToken"] = 5,
+        ["isRtb as text"] = a => a["isRtb"] = "1",
+        ["sequences as an object"] = a => a["sequences"] = new JsonObject(),
+        ["banner enabled as a number"] = a => a["sequences"]![0]!["banner"]!["enabled"] = 1,
+        ["adID as text"] = a => a["sequences"]![1]!["interstitialAndVideo"]![0]!["adID"] = "19",
+        ["adValue as a number"] = a => a["adIDs"]![0]!["adValue"] = 7,
+        ["placement beyond int"] = a => a["sequences"]![0]!["seqTitleID"] = 1e12,
+        ["region with a lone surrogate"] = a => a["region"] = LoneSurrogate,
+        ["region of a million characters"] = a => a["region"] = new string('r', 1_000_000),
+        ["session token beyond its limit"] = a => a["sessionToken"] = new string('t', QLAnswerLimits.Token + 1),
+    };
+
+    public static TheoryData<string, string> MistypedCases => new()
+    {
+        { "session token of the wrong type", "\"sessionToken\"" },
+        { "isRtb as text", "\"isRtb\"" },
+        { "sequences as an object", "\"sequences\"" },
+        { "banner enabled as a number", "\"sequences[0].banner.enabled\"" },
+        { "adID as text", "\"sequences[1].interstitialAndVideo[0].adID\"" },
+        { "adValue as a number", "\"adIDs[0].adValue\"" },
+        { "placement beyond int", "\"sequences[0].seqTitleID\"" },
+        { "region with a lone surrogate", "\"region\"" },
+        { "region of a million characters", "\"region\" is longer than 256" },
+        { "session token beyond its limit", "\"sessionToken\" is longer than" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MistypedCases))]
+    public void A_completed_answer_with_a_mistyped_member_confirms_the_statistics_and_applies_the_rest(string name, string warned)
+    {
+        using var s = new LocalSdkServer();
+        string json = ValidConfiguration(MistypedMembers[name]);
+        json = json.Replace("\"" + LoneSurrogate + "\"", "\"\\ud800\"", StringComparison.Ordinal);
+        s.Server.Responder = _ => DevAnswer.Json(json);
+        s.World.Settings.SetString("sessionToken", "old-token");
+        s.World.Settings.SetString("Quillon_Region", "eu");
+        QLAdnetworkUtils.saveAdNetworkImpression(LocalSdkServer.Adapter(AdNetworkName.QUILLON, PlaceholderName.OnSuccess), true);
+
+        s.Fetch();
+
+        // Confirmed once: the same counts are not sent again (the server would count them twice).
+        Assert.Equal(0, s.W.Counter(Counter));
+        Assert.Equal(name.StartsWith("session token") ? "old-token" : "new-token", s.World.Settings.GetString("sessionToken"));
+        Assert.Equal(name.StartsWith("region") ? "eu" : "local", s.World.Settings.GetString("Quillon_Region"));
+        Assert.Contains(s.World.Log.Entries, e => e.Message.Contains("skipped") && e.Message.Contains(warned));
+        if (name != "sequences as an object") Assert.Equal(2, s.Sdk.scenesArray.Length);
+        Assert.False(s.World.Log.Contains("Routine of"));
+        Assert.True(s.World.Log.Entries.All(e => e.Message.Length < 10_000), "an oversized value reached the log");
+    }
 
     [Theory]
     [MemberData(nameof(Cases))]

@@ -16,6 +16,18 @@ public class BodyEncodingTests
         Assert.Equal(Json, Shell("base64 -d | gzip -dc", encoded));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("{}")]
+    public void CompressJson_of_a_short_text_is_still_a_whole_gzip_member(string json)
+    {
+        string encoded = QLAdnetworkUtils.CompressJson(json);
+        var member = Convert.FromBase64String(encoded);
+        Assert.True(member.Length >= 18 && member[0] == 0x1F && member[1] == 0x8B, encoded);
+        Assert.Equal(json, QLAdnetworkUtils.UnZip(Convert.ToBase64String(member[8..])));
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsMacOS()) Assert.Equal(json, Shell("base64 -d | gzip -dc", encoded));
+    }
+
     [Fact]
     public void UnZip_reads_a_system_gzip_member_sent_without_its_first_eight_bytes()
     {
