@@ -37,7 +37,7 @@ public static class FlightPanelBuilder
 
         var hints = canvas.AddComponent<FirstTimeHints>();
         var stick = Stick(canvas, hints);
-        var slider = UiBuilder.Slider(canvas, "LiftSlider", new Color(255, 255, 255, 60), Theme.Accent, UiBuilder.At(0, 1, 220, 26, 270, -60));
+        var slider = UiBuilder.Slider(canvas, "LiftSlider", new Color(255, 255, 255, 60), Theme.Accent, UiBuilder.At(0, 1, 210, 26, 40, -330));
         UiBuilder.Label(slider.Object, "Caption", FlightTexts.Lift, 22, Theme.Text, UiBuilder.At(0.5f, 0, 220, 30, 0, -34));
         slider.SetValueWithoutNotify(0f);
 
@@ -108,11 +108,11 @@ public static class FlightPanelBuilder
 
     private static SceneObject KeyCard(SceneObject canvas)
     {
-        var card = UiBuilder.Panel(canvas, "KeyCard", new Color(8, 12, 20, 215), UiBuilder.Centered(0.5f, 0.3f, 720, 130), roundness: 0.25f);
+        var card = UiBuilder.Panel(canvas, "KeyCard", new Color(8, 12, 20, 215), UiBuilder.Centered(0.5f, 1f, 540, 116, -95, -80), roundness: 0.25f);
         card.GetComponent<UiImage>().RaycastTarget = false;
         card.GetComponent<UiImage>().OutlineColor = Theme.PanelEdge;
-        UiBuilder.Label(card, "Title", FlightTexts.KeysTitle, 28, Theme.Accent, UiBuilder.At(0.5f, 0, 700, 40, 0, 8));
-        UiBuilder.Label(card, "Keys", FlightTexts.Keys, 24, Theme.Text, UiBuilder.At(0.5f, 0, 700, 76, 0, 48));
+        UiBuilder.Label(card, "Title", FlightTexts.KeysTitle, 24, Theme.Accent, UiBuilder.At(0.5f, 0, 520, 34, 0, 6));
+        UiBuilder.Label(card, "Keys", FlightTexts.Keys, 20, Theme.Text, UiBuilder.At(0.5f, 0, 520, 70, 0, 40));
         return card;
     }
 }

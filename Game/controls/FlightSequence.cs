@@ -77,7 +77,7 @@ public static class FlightSequence
         // The hull from skids to mast and from nose to tail fin, and the disc the main rotor sweeps.
         root.AddComponent<BoxCollider>(c => { c.Center = new Vector3(0, -0.17f, 2f); c.Size = new Vector3(2.4f, 2.9f, 10.8f); });
         var disc = root.CreateChild("RotorDisc", new Vector3(0, 1.65f, 0));
-        disc.AddComponent<BoxCollider>(c => c.Size = new Vector3(8.5f, 0.3f, 8.5f));
+        var discVolume = disc.AddComponent<BoxCollider>(c => c.Size = new Vector3(8.5f, 0.3f, 8.5f));
         var sound = root.AddComponent<AudioSource>(s => { s.Clip = PickupsSounds.Rotor; s.Loop = true; s.Volume = 0.7f; });
 
         var explosion = world.CreateObject("Explosion", flight);
@@ -109,6 +109,7 @@ public static class FlightSequence
             c.Controller = controller;
             c.Model = root;
             c.Explosion = explosion;
+            c.RotorDisc = discVolume;
         });
 
         var zone = LandingZone(world, flight, plan, controller, root.Transform, parked, camera.Transform);
@@ -154,8 +155,11 @@ public static class FlightSequence
         Shape(zone, ShapeKind.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(d, 0.04f, d), ZoneColor, unlit: true);
         Shape(zone, ShapeKind.Cylinder, new Vector3(0, 0.04f, 0), new Vector3(d - 1f, 0.05f, d - 1f), Color.Hex(0x2A2A22));
         Letter(zone, ZoneColor);
-        var beacon = PropsModels.CheckpointBeacon(world, zone, Vector3.Zero);
-        beacon.Transform.LocalScale = new Vector3(1.4f, 4f, 1.4f);
+        // A tall beam seen from the pad, put away on the final approach.
+        var beam = zone.CreateChild("Beam", Vector3.Zero);
+        Shape(beam, ShapeKind.Cylinder, new Vector3(0, 20f, 0), new Vector3(1.2f, 40f, 1.2f), ZoneColor, unlit: true);
+        Shape(beam, ShapeKind.Sphere, new Vector3(0, 40.5f, 0), new Vector3(2.4f), Color.Hex(0xFFF4B0), unlit: true);
+        zone.AddComponent<BeaconNearHide>(b => { b.Helicopter = flown; b.Beam = beam; });
         zone.AddComponent<MiniMapMarker>(m => { m.Kind = MarkerKind.Objective; m.Color = ZoneColor; });
 
         var volume = zone.AddComponent<BoxCollider>(b =>
@@ -171,8 +175,8 @@ public static class FlightSequence
         // An arrow ahead of the chase camera points the way.
         var arrow = PropsModels.GuideArrow(world, flight, Vector3.Zero);
         arrow.Transform.LocalScale = new Vector3(2.2f);
-        arrow.AddComponent<GuideArrowView>(v => { v.View = view; v.Offset = new Vector3(0, -1.2f, -6f); });
-        arrow.AddComponent<LookAtTargetController>(a => a.Target = zone.Transform);
+        arrow.AddComponent<GuideArrowView>(v => { v.View = view; v.Offset = new Vector3(0, -2.2f, -6f); });
+        arrow.AddComponent<FlatPointer>(a => a.Target = zone.Transform);
         return zone;
     }
 

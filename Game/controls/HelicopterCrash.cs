@@ -18,6 +18,9 @@ public sealed class HelicopterCrash : Component
     public float GroundCrashSpeed = 8f;
     /// <summary>Speed into a wall, a mast or a building's side above which it is a crash.</summary>
     public float WallCrashSpeed = 5f;
+    /// <summary>The disc the main rotor sweeps: touching anything with it at more than a crawl is a rotor strike.</summary>
+    public Collider RotorDisc;
+    public float RotorStrikeSpeed = 1f;
     public HelicopterController Controller;
     /// <summary>Switched off at the crash (the hull, rotors and crew).</summary>
     public SceneObject Model;
@@ -41,7 +44,8 @@ public sealed class HelicopterCrash : Component
         var normal = collision.Normal;
         float into = MathF.Abs(Vector3.Dot(_lastVelocity, normal));
         bool flat = MathF.Abs(normal.Y) > 0.6f;
-        if (into > (flat ? GroundCrashSpeed : WallCrashSpeed)) Crash();
+        float limit = collision.Own == RotorDisc && RotorDisc != null ? RotorStrikeSpeed : flat ? GroundCrashSpeed : WallCrashSpeed;
+        if (into > limit) Crash();
     }
 
     public void Crash()

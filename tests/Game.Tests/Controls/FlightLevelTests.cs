@@ -111,3 +111,24 @@ public class FlightLevelTests
         Assert.True(pilot.Heli.isBlast);
     }
 }
+
+public class RotorStrikeTests
+{
+    [Fact]
+    public void Drifting_slowly_into_a_mast_with_the_rotor_is_a_crash_though_the_hull_could_take_it()
+    {
+        using var game = new GameplayWorld();
+        game.Start(10);
+        game.Seconds(2.1f);
+        var pilot = new FlightPilot(game);
+        var body = pilot.Heli.HelicopterModel;
+        var mast = game.Level.Object.Transform.Find("Masts/Mast 2");
+        // Level with the mast's upper half, the rotor's tip a metre short of it, nosing towards it at a walking pace.
+        var toMast = Vector3.Normalize((mast.Position - body.Transform.Position) with { Y = 0 });
+        body.Transform.Position = mast.Position - toMast * 6f + new Vector3(0, 16f, 0);
+        body.Transform.Rotation = Game.Objects.LookAtTargetController.LookRotation(toMast).Value;
+        body.Velocity = toMast * 3f;
+        game.Seconds(4f);
+        Assert.True(pilot.Heli.isBlast);
+    }
+}
