@@ -28,6 +28,8 @@ public sealed class DesktopPlatform : IPlatform
     /// <summary>False when there is no window (the platform only records requests).</summary>
     public bool HasWindow { get; set; }
 
+    public DateTimeOffset Now => DateTimeOffset.Now;
+
     public bool InternetReachable
     {
         get

@@ -22,6 +22,8 @@ public static class TourProfile
         .Setting(MyGameConstants.prev_robot, 0)
         .Setting(MyGameConstants.characterSelection, 0)
         .Setting(MyGameConstants.EnergyGetter, 0)
+        // The daily rewards open by themselves on a profile's first menu; only the menu tour walks them.
+        .Setting(MyGameConstants.IsfirsttimeReward, 1)
         .Setting("Coming_From_GP", "");
 
     /// <summary>A player past the tutorials and the story, with the first levels open.</summary>

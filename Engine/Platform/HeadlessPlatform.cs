@@ -9,6 +9,8 @@ public sealed class HeadlessPlatform : IPlatform
     public int VibrateCount { get; private set; }
     public bool QuitRequested { get; private set; }
     public bool InternetReachable { get; set; }
+    /// <summary>Starts at the machine's time; tests set it to play days through without waiting.</summary>
+    public DateTimeOffset Now { get; set; } = DateTimeOffset.Now;
     public IReadOnlyList<string> QualityNames => Presets;
     public int QualityLevel { get; private set; } = 2;
     public bool VSync { get; private set; } = true;

@@ -6,6 +6,8 @@ public interface IPlatform
     /// <summary>Opens a web address in the system browser. Only http and https addresses are opened.</summary>
     bool OpenUrl(string url);
     bool InternetReachable { get; }
+    /// <summary>The device's local date and time, with its offset from UTC.</summary>
+    DateTimeOffset Now { get; }
     void Quit();
     void Vibrate();
     IReadOnlyList<string> QualityNames { get; }

@@ -17,9 +17,7 @@ public static class MainMenuDialogs
         screens.Store = StoreScreen.Build(canvas, handler).Object;
         screens.Weapons = WeaponScreen.Build(canvas, handler, screens.Store).Object;
 
-        screens.DailyRewards = Widgets.Dialog(canvas, "DailyRewardDialog", "每日奖励  DAILY REWARDS", Theme.AccentDark, 760, 420, out var daily);
-        Image(daily, "Icon", Icons.Gift, Color.White, Centered(0.5f, 0.4f, 140, 140));
-        Label(daily, "Text", "每天登录领取奖励", 26, Theme.TextDim, Centered(0.5f, 0.85f, 600, 40));
+        screens.DailyRewards = DailyRewardsDialog.Build(canvas);
 
         var sliders = Settings(canvas, screens);
 

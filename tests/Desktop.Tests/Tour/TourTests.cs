@@ -14,9 +14,9 @@ public sealed class TourTests
     public TourTests(ITestOutputHelper output) => _output = output;
 
     [Theory]
-    [InlineData("menu", 10, "zh", 1280, 720)]
+    [InlineData("menu", 15, "zh", 1280, 720)]
     [InlineData("level", 7, "zh", 1280, 720)]
-    [InlineData("menu", 10, "en", 800, 450)]
+    [InlineData("menu", 15, "en", 800, 450)]
     [InlineData("level", 7, "en", 1920, 1080)]
     public void Tour_passes_and_saves_pictures(string tour, int shots, string language, int width, int height)
     {
