@@ -28,7 +28,6 @@ public static class MenuTours
         .Setting(MyGameConstants.XP, 0)
         .Shot("main")
         .Click("StoreButton")
-        .CloseHousePanel()
         .WaitShown("StoreScreen")
         .Shot("store")
         .Click("StoreScreen/GrenadesCard/GrenadesButton")

@@ -33,6 +33,9 @@ public sealed class StoreHandlerScript : Component, RewardedVideoListenrer
         ShowGrenades();
     }
 
+    /// <summary>The result dialog lies over the whole menu; it goes with the store.</summary>
+    public override void OnDisable() => TextDialogue?.SetActive(false);
+
     public void DoubleHealth()
     {
         Click();

@@ -83,6 +83,8 @@ public static class DailyRewardsDialog
         ui.textReward = Label(panel, "RewardText", "", 34, Theme.Gold, Centered(0.5f, 0, 700, 56, 0, 230));
         ui.buttonCloseReward = Widgets.Button(panel, "RewardOkButton", "好的  OK", Theme.Accent, Centered(0.5f, 1, 240, 68, 0, -42),
             fontSize: 28, textColor: Theme.Night);
+        // Escape closes the message before the dialog under it.
+        BackKeyTarget.On(ui.buttonCloseReward);
         panel.SetActive(false);
     }
 

@@ -14,8 +14,10 @@ public static class MainMenuDialogs
 
     public static VolumeSliders Build(SceneObject canvas, Menus_Script_Handler handler, MenuScreens screens)
     {
-        screens.Store = StoreScreen.Build(canvas, handler).Object;
+        var store = StoreScreen.Build(canvas, handler);
+        screens.Store = store.Object;
         screens.Weapons = WeaponScreen.Build(canvas, handler, screens.Store).Object;
+        StoreScreen.BuildResultDialog(canvas, store);
 
         screens.DailyRewards = DailyRewardsDialog.Build(canvas);
 

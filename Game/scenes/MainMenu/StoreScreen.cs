@@ -48,15 +48,22 @@ public static class StoreScreen
         Card(screen, 3, "VideoGrenade", StoreSprites.Grenade, "+1 Grenade",
             "Watch a short video and get one grenade.", 0, store.WatchVideoClickedForGernades);
 
-        var dialog = Widgets.Dialog(screen, "StoreResultDialog", "商店  STORE", Theme.Steel, 640, 300, out var body,
+        screen.SetActive(false);
+        return store;
+    }
+
+    /// <summary>
+    /// The result dialog, built after every screen the store can open over (the weapon screen's way back
+    /// included), so it lies on top and takes the back key first.
+    /// </summary>
+    public static void BuildResultDialog(SceneObject canvas, StoreHandlerScript store)
+    {
+        var dialog = Widgets.Dialog(canvas, "StoreResultDialog", "商店  STORE", Theme.Steel, 640, 300, out var body,
             onClose: () => store.TextDialogue?.SetActive(false));
         store.WarningText = Label(body, "WarningText", "", 28, Theme.Text, Centered(0.5f, 0.32f, 560, 100));
         Widgets.Button(body, "OkButton", "OK", Theme.Accent, Centered(0.5f, 1, 200, 60, 0, -34), () => store.WarningDialogue(false),
             fontSize: 28, textColor: Theme.Night);
         store.TextDialogue = dialog;
-
-        screen.SetActive(false);
-        return store;
     }
 
     private static UiText Balance(SceneObject screen, string name, Sprite icon, Color color, Action<UiRect> layout)

@@ -241,6 +241,22 @@ public class DailyRewardsTests : IDisposable
     }
 
     [Fact]
+    public void Escape_closes_the_reward_message_then_the_dialog()
+    {
+        OpenMenuAndDialog();
+        _game.Seconds(5.1f);
+        Claim();
+
+        _game.PressBack();
+        Assert.False(Shown("RewardPanel"));
+        Assert.True(_game.Shown(DailyRewardsDialog.ObjectName));
+
+        _game.PressBack();
+        Assert.False(_game.Shown(DailyRewardsDialog.ObjectName));
+        Assert.True(_game.Shown("MainMenuScreen"));
+    }
+
+    [Fact]
     public void The_close_buttons_hide_the_dialog()
     {
         ClaimedBefore(1, 2);

@@ -46,7 +46,7 @@ public class StoreTests : IDisposable
 
     private void CloseMessage()
     {
-        Assert.True(_game.Click(StoreScreen.ObjectName, "StoreResultDialog/Panel/Body/OkButton"));
+        Assert.True(_game.Click("StoreResultDialog", "Panel/Body/OkButton"));
         Assert.False(_game.Shown("StoreResultDialog"));
     }
 
@@ -147,6 +147,34 @@ public class StoreTests : IDisposable
         listener.RewardedVideoComplete();
         Assert.Equal(50 + 2 * cash, _game.Int("cashEarned"));
         Assert.Equal(2 * grenades, _game.Int("GernadesGiven"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Escape_closes_the_message_first_then_the_store(bool fromWeaponScreen)
+    {
+        HaveCash(10);
+        _game.Load("MainMenu");
+        _game.Seconds(5.1f);
+        if (fromWeaponScreen)
+        {
+            _game.Click("WeaponsButton");
+            _game.Click(WeaponScreen.ObjectName, "WeaponPanel/StoreButton");
+        }
+        else _game.Click("StoreButton");
+        _game.Frames(1);
+        Press("Grenades");
+        _game.Frames(1);
+
+        _game.PressBack();
+        Assert.False(_game.Shown("StoreResultDialog"));
+        Assert.True(_game.Shown(StoreScreen.ObjectName));
+
+        _game.PressBack();
+        Assert.False(_game.Shown(StoreScreen.ObjectName));
+        Assert.Equal(!fromWeaponScreen, _game.Shown("MainMenuScreen"));
+        Assert.Equal(fromWeaponScreen, _game.Obj(WeaponScreen.ObjectName, "WeaponPanel").ActiveInHierarchy);
     }
 
     /// <summary>Buys in the store, then plays regular level 1 from the same menu.</summary>
