@@ -14,6 +14,7 @@ public class BackKeyTests
     public void Escape_closes_every_screen_and_dialog_of_the_main_menu_and_goes_back_to_the_main_screen(string opener, string screen)
     {
         using var menu = new MenuWorld();
+        menu.Set(Game.State.MyGameConstants.IsfirsttimeReward, 1);
         menu.Set(Game.State.MyGameConstants.RobotSelectionFirstTime, 1);
         menu.Load("MainMenu");
         menu.Seconds(3f);
@@ -32,6 +33,7 @@ public class BackKeyTests
     public void Escape_in_a_dialog_over_a_screen_closes_only_the_dialog()
     {
         using var menu = new MenuWorld();
+        menu.Set(Game.State.MyGameConstants.IsfirsttimeReward, 1);
         menu.Load("MainMenu");
         menu.Seconds(3f);
         menu.Click("StoreButton");

@@ -8,6 +8,9 @@ public class LevelSelectionTests : IDisposable
 {
     private readonly MenuWorld _game = new();
 
+    // The daily rewards open over the menu on a profile's first start; these tests are about what lies under them.
+    public LevelSelectionTests() => _game.Set("IsfirsttimeReward", 1);
+
     public void Dispose() => _game.Dispose();
 
     private void OpenMenu(int unlockedRegular = 1, int? unlockedHalloween = null, int energy = 6)
