@@ -17,7 +17,7 @@ internal sealed class HostedLevel : IDisposable
 
     public HostedLevel(HostOptions options = null)
     {
-        ResetStatics();
+        GameStatics.ResetAll();
         World = new World(new WorldOptions { DataDirectory = _dir, RandomSeed = 1 });
         Host = DesktopHost.Install(World, options ?? new HostOptions { HousePanelSpacingSeconds = 0 });
         GameScenes.RegisterAll(World);
@@ -50,18 +50,8 @@ internal sealed class HostedLevel : IDisposable
     public void Dispose()
     {
         World.Dispose();
-        ResetStatics();
+        GameStatics.ResetAll();
         try { Directory.Delete(_dir, recursive: true); }
         catch (IOException) { }
-    }
-
-    private static void ResetStatics()
-    {
-        Gameplay_Script_Handler.gsh = null;
-        Menus_Script_Handler.msh = null;
-        SoundManager_Script._instance = null;
-        Game.Selection.RobotSelectionHandler.rsh = null;
-        Game.Selection.CharacterHalloweenSel.chs = null;
-        MyGameConstants.ResetProcessState();
     }
 }

@@ -1,38 +1,18 @@
-using Engine;
-using Engine.Platform;
 using Engine.UI;
-using Game.Frontend;
 using Game.Level;
 using Game.Scenes;
-using Game.State;
 using Kit;
 
 namespace Game.Tests.Level;
 
-/// <summary>
-/// A headless world with every scene registered and stored settings in a fresh folder, for playing the
-/// gameplay scenes. Clears the static registrations of earlier runs so each test starts like a new game.
-/// </summary>
-public sealed class GameplayWorld : IDisposable
+/// <summary>The gameplay scenes' harness: a level started from the stored selection and played headless.</summary>
+public sealed class GameplayWorld : GameHarness
 {
-    public const float Frame = 1f / 60f;
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "gameplay-tests-" + Guid.NewGuid().ToString("N"));
+    public GameplayWorld() : base("gameplay-tests") { }
 
-    public GameplayWorld()
-    {
-        ResetStatics();
-        World = new World(new WorldOptions { DataDirectory = _dir, RandomSeed = 1 });
-        GameScenes.RegisterAll(World);
-    }
-
-    public World World { get; }
     public Gameplay_Script_Handler Controller => Gameplay_Script_Handler.gsh;
     public LevelModel Level => Controller.CurrentLevel;
     public KitPlayer Player => Level.player;
-    public List<string> Events => ((FileAnalyticsSink)World.Analytics).Sent;
-
-    public void Set(string key, int value) => World.Settings.SetInt(key, value);
-    public int Int(string key, int fallback = 0) => World.Settings.GetInt(key, fallback);
 
     /// <summary>Stores the level to play and loads the campaign's scene, running its first frame.</summary>
     public void Start(int level, bool halloween = false)
@@ -67,18 +47,6 @@ public sealed class GameplayWorld : IDisposable
         Seconds(9f);
     }
 
-    public void Seconds(float seconds) => World.RunSeconds(seconds, Frame);
-    public void Frames(int frames) => World.RunFrames(frames, Frame);
-
-    public SceneObject Obj(string name) => World.FindAny(name) ?? throw new Xunit.Sdk.XunitException($"No object '{name}'.");
-
-    public SceneObject Obj(string name, string path) =>
-        Obj(name).Transform.Find(path)?.Object ?? throw new Xunit.Sdk.XunitException($"No object '{path}' under '{name}'.");
-
-    public bool Shown(string name) => Obj(name).ActiveInHierarchy;
-
-    public bool Click(string name, string path) => Obj(name, path).GetComponent<UiButton>().Click();
-
     /// <summary>The enemies of the level being played.</summary>
     public List<KitDamageReceiver> Enemies() => Level.Enemies.GetComponentsInChildren<KitDamageReceiver>(includeInactive: true);
 
@@ -88,23 +56,5 @@ public sealed class GameplayWorld : IDisposable
         var head = enemy.Object.GetComponentsInChildren<IKitHitPart>(includeInactive: true)[0];
         var at = Player.Transform.Position;
         head.ApplyDamage(10000f, System.Numerics.Vector3.UnitZ, at, Player.Transform, isPlayer: true, isExplosion: false);
-    }
-
-    public void Dispose()
-    {
-        World.Dispose();
-        ResetStatics();
-        try { Directory.Delete(_dir, recursive: true); }
-        catch (IOException) { }
-    }
-
-    private static void ResetStatics()
-    {
-        Gameplay_Script_Handler.gsh = null;
-        Menus_Script_Handler.msh = null;
-        SoundManager_Script._instance = null;
-        Game.Selection.RobotSelectionHandler.rsh = null;
-        Game.Selection.CharacterHalloweenSel.chs = null;
-        MyGameConstants.ResetProcessState();
     }
 }

@@ -1,5 +1,6 @@
 using Engine;
 using Game.Level;
+using Game.State;
 using Kit;
 
 namespace Game.Tests.Level;
@@ -8,12 +9,12 @@ public class LevelSetupTests : IDisposable
 {
     private readonly World _world = new(new WorldOptions { RandomSeed = 1 });
 
-    public LevelSetupTests() => Gameplay_Script_Handler.gsh = null;
+    public LevelSetupTests() => GameStatics.ResetAll();
 
     public void Dispose()
     {
         _world.Dispose();
-        Gameplay_Script_Handler.gsh = null;
+        GameStatics.ResetAll();
     }
 
     /// <summary>A level object with a kit player, set up by activating it as the controller would.</summary>

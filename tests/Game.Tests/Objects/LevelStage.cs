@@ -1,5 +1,6 @@
 using Engine;
 using Game.Level;
+using Game.State;
 using Kit;
 
 namespace Game.Tests.Objects;
@@ -12,7 +13,7 @@ public sealed class LevelStage : IDisposable
 {
     public LevelStage(int level, bool halloween = false, int levelCount = 5, float hitPoints = 100, float maxHitPoints = 100)
     {
-        Gameplay_Script_Handler.gsh = null;
+        GameStatics.ResetAll();
         World = new World();
         World.Settings.SetInt(halloween ? "SelectedLevelPrefsHalloween" : "SelectedLevelPrefs", level);
         World.Build(() =>
@@ -62,6 +63,6 @@ public sealed class LevelStage : IDisposable
     public void Dispose()
     {
         World.Dispose();
-        Gameplay_Script_Handler.gsh = null;
+        GameStatics.ResetAll();
     }
 }

@@ -8,7 +8,7 @@ public class SavedStateTests : IDisposable
 {
     private readonly World _world = new();
 
-    public SavedStateTests() => MyGameConstants.ResetProcessState();
+    public SavedStateTests() => GameStatics.ResetAll();
 
     public void Dispose() => _world.Dispose();
 

@@ -1,0 +1,22 @@
+using Game.Frontend;
+using Game.Level;
+using Game.Selection;
+
+namespace Game.State;
+
+/// <summary>
+/// Every static the game keeps between scenes, cleared in one place, as a fresh start of the application
+/// would find them. Worlds that follow one another in one process (the tests) start with this.
+/// </summary>
+public static class GameStatics
+{
+    public static void ResetAll()
+    {
+        Gameplay_Script_Handler.gsh = null;
+        Menus_Script_Handler.msh = null;
+        SoundManager_Script._instance = null;
+        RobotSelectionHandler.rsh = null;
+        CharacterHalloweenSel.chs = null;
+        MyGameConstants.ResetProcessState();
+    }
+}
