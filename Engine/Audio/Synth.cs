@@ -102,10 +102,12 @@ public static class Synth
         return s;
     }
 
-    public static float[] HighPass(float[] s, float cutoffHz)
+    /// <summary>One-pole high-pass: thins out rumble. With loop, the filter runs in from the end so the loop's join stays whole.</summary>
+    public static float[] HighPass(float[] s, float cutoffHz, bool loop = false)
     {
         float alpha = 1f - MathF.Exp(-MathF.Tau * cutoffHz / Rate);
         float low = 0;
+        if (loop) foreach (var v in s) low += alpha * (v - low);
         for (int i = 0; i < s.Length; i++)
         {
             low += alpha * (s[i] - low);

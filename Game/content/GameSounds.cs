@@ -9,23 +9,47 @@ namespace Game.Content;
 /// </summary>
 public static class GameSounds
 {
+    // Peaks set the balance: explosions loudest, gunfire below, the knife and the feet well under the guns.
     private static readonly Lazy<AudioClip> _buttonClick = Make("ButtonClick", MakeButtonClick);
     private static readonly Lazy<AudioClip> _menuMusic = MakeLoop("MenuMusic", MakeMenuMusic);
     private static readonly Lazy<AudioClip> _gameplayMusic = MakeLoop("GameplayMusic", MakeGameplayMusic);
     private static readonly Lazy<AudioClip> _levelComplete = Make("LevelComplete", MakeLevelComplete);
     private static readonly Lazy<AudioClip> _levelFail = Make("LevelFail", MakeLevelFail);
     private static readonly Lazy<AudioClip> _enemyDeath = Make("EnemyDeath", MakeEnemyDeath);
-    private static readonly Lazy<AudioClip> _pistolShot = Make("PistolShot", () => Shot(0.05f, 3200f, 140f, 0.3f, 1));
-    private static readonly Lazy<AudioClip> _rifleShot = Make("RifleShot", () => Shot(0.07f, 2600f, 110f, 0.4f, 2));
-    private static readonly Lazy<AudioClip> _shotgunShot = Make("ShotgunShot", () => Shot(0.14f, 1600f, 80f, 0.7f, 3));
+    private static readonly Lazy<AudioClip> _pistolShot = Make("PistolShot", () => Shot(0.05f, 3200f, 140f, 0.3f, 1, 0.7f));
+    private static readonly Lazy<AudioClip> _rifleShot = Make("RifleShot", () => Shot(0.07f, 2600f, 110f, 0.4f, 2, 0.7f));
+    private static readonly Lazy<AudioClip> _mp5Shot = Make("MP5Shot", () => Shot(0.035f, 4200f, 170f, 0.22f, 81, 0.6f));
+    private static readonly Lazy<AudioClip> _ak47Shot = Make("AK47Shot", () => Shot(0.075f, 2000f, 95f, 0.42f, 82, 0.72f));
+    private static readonly Lazy<AudioClip> _m4Shot = Make("M4Shot", () => Shot(0.055f, 3400f, 125f, 0.34f, 83, 0.68f));
+    private static readonly Lazy<AudioClip> _machineGunShot = Make("MachineGunShot", () => Shot(0.09f, 1500f, 75f, 0.45f, 84, 0.75f));
+    private static readonly Lazy<AudioClip> _enemyShot = Make("EnemyShot", MakeEnemyShot);
+    private static readonly Lazy<AudioClip> _shotgunShot = Make("ShotgunShot", () => Shot(0.14f, 1600f, 80f, 0.7f, 3, 0.8f));
     private static readonly Lazy<AudioClip> _sniperShot = Make("SniperShot", MakeSniperShot);
     private static readonly Lazy<AudioClip> _reload = Make("Reload", MakeReload);
-    private static readonly Lazy<AudioClip> _empty = Make("Empty", () => Normalize(Click(2600f, 0.05f, 9), 0.6f));
+    private static readonly Lazy<AudioClip> _empty = Make("Empty", () => Normalize(Click(2600f, 0.05f, 9), 0.5f));
     private static readonly Lazy<AudioClip> _explosion = Make("Explosion", MakeExplosion);
     private static readonly Lazy<AudioClip> _pickup = Make("Pickup", MakePickup);
     private static readonly Lazy<AudioClip> _footstep = Make("Footstep", MakeFootstep);
+    private static readonly Lazy<AudioClip> _land = Make("Land", MakeLand);
+    private static readonly Lazy<AudioClip> _jump = Make("Jump", () => MakeJump(1f));
+    private static readonly Lazy<AudioClip> _femaleJump = Make("FemaleJump", () => MakeJump(1.7f));
     private static readonly Lazy<AudioClip> _hurt = Make("Hurt", MakeHurt);
+    private static readonly Lazy<AudioClip> _death = Make("Death", () => MakeDeath(1f));
+    private static readonly Lazy<AudioClip> _femaleDeath = Make("FemaleDeath", () => MakeDeath(1.7f));
+    private static readonly Lazy<AudioClip> _lowHealth = Make("LowHealth", MakeLowHealth);
+    private static readonly Lazy<AudioClip> _enemyAlert = Make("EnemyAlert", MakeEnemyAlert);
+    private static readonly Lazy<AudioClip> _hit = Make("Hit", MakeHit);
+    private static readonly Lazy<AudioClip> _kill = Make("Kill", MakeKill);
+    private static readonly Lazy<AudioClip> _headshot = Make("Headshot", MakeHeadshot);
     private static readonly Lazy<AudioClip> _knifeSwing = Make("KnifeSwing", MakeKnifeSwing);
+
+    private static readonly Lazy<AudioClip>[] Lazies =
+    {
+        _menuMusic, _gameplayMusic, _buttonClick, _levelComplete, _levelFail, _enemyDeath, _pistolShot, _rifleShot,
+        _mp5Shot, _ak47Shot, _m4Shot, _machineGunShot, _enemyShot, _shotgunShot, _sniperShot, _reload, _empty,
+        _explosion, _pickup, _footstep, _land, _jump, _femaleJump, _hurt, _death, _femaleDeath, _lowHealth,
+        _enemyAlert, _hit, _kill, _headshot, _knifeSwing,
+    };
 
     public static AudioClip ButtonClick => _buttonClick.Value;
     /// <summary>A calm loop for the menus.</summary>
@@ -36,7 +60,18 @@ public static class GameSounds
     public static AudioClip LevelFail => _levelFail.Value;
     public static AudioClip EnemyDeath => _enemyDeath.Value;
     public static AudioClip PistolShot => _pistolShot.Value;
+    /// <summary>The rifle sound of weapons without a voice of their own.</summary>
     public static AudioClip RifleShot => _rifleShot.Value;
+    /// <summary>Light and quick.</summary>
+    public static AudioClip MP5Shot => _mp5Shot.Value;
+    /// <summary>Rough and heavy.</summary>
+    public static AudioClip AK47Shot => _ak47Shot.Value;
+    /// <summary>Tight and bright.</summary>
+    public static AudioClip M4Shot => _m4Shot.Value;
+    /// <summary>Deep, with a long tail.</summary>
+    public static AudioClip MachineGunShot => _machineGunShot.Value;
+    /// <summary>The enemies' rifle: duller and further off than the player's own guns.</summary>
+    public static AudioClip EnemyShot => _enemyShot.Value;
     public static AudioClip ShotgunShot => _shotgunShot.Value;
     public static AudioClip SniperShot => _sniperShot.Value;
     public static AudioClip Reload => _reload.Value;
@@ -44,26 +79,31 @@ public static class GameSounds
     public static AudioClip Explosion => _explosion.Value;
     public static AudioClip Pickup => _pickup.Value;
     public static AudioClip Footstep => _footstep.Value;
+    /// <summary>Feet meeting the ground after a jump or a fall.</summary>
+    public static AudioClip Land => _land.Value;
+    public static AudioClip Jump => _jump.Value;
+    public static AudioClip FemaleJump => _femaleJump.Value;
     public static AudioClip Hurt => _hurt.Value;
+    public static AudioClip Death => _death.Value;
+    public static AudioClip FemaleDeath => _femaleDeath.Value;
+    /// <summary>A heartbeat, repeated while the player's health is low.</summary>
+    public static AudioClip LowHealth => _lowHealth.Value;
+    /// <summary>A soldier's shout on noticing the player.</summary>
+    public static AudioClip EnemyAlert => _enemyAlert.Value;
+    /// <summary>The player's shot landed.</summary>
+    public static AudioClip Hit => _hit.Value;
+    /// <summary>The player's shot killed.</summary>
+    public static AudioClip Kill => _kill.Value;
+    /// <summary>The player's shot went through the head.</summary>
+    public static AudioClip Headshot => _headshot.Value;
     public static AudioClip KnifeSwing => _knifeSwing.Value;
 
     /// <summary>Every clip, for tools and tests (this makes them all).</summary>
-    public static IReadOnlyList<AudioClip> All => new[]
-    {
-        ButtonClick, MenuMusic, GameplayMusic, LevelComplete, LevelFail, EnemyDeath, PistolShot, RifleShot,
-        ShotgunShot, SniperShot, Reload, Empty, Explosion, Pickup, Footstep, Hurt, KnifeSwing,
-    };
+    public static IReadOnlyList<AudioClip> All => Lazies.Select(l => l.Value).ToList();
 
     /// <summary>Makes every clip on worker threads, one each, so they are ready before the game asks.</summary>
     public static Task Preload() => Task.WhenAll(Lazies.Select(l => Task.Run(() => l.Value)));
 
-    private static IEnumerable<Lazy<AudioClip>> Lazies => new[]
-    {
-        _menuMusic, _gameplayMusic, _buttonClick, _levelComplete, _levelFail, _enemyDeath, _pistolShot, _rifleShot,
-        _shotgunShot, _sniperShot, _reload, _empty, _explosion, _pickup, _footstep, _hurt, _knifeSwing,
-    };
-
-    /// <summary>A one-shot: it starts and ends on silence, so cutting in or out never clicks.</summary>
     private static Lazy<AudioClip> Make(string name, Func<float[]> samples) =>
         new(() => Clip(name, SoftEdges(samples())), LazyThreadSafetyMode.ExecutionAndPublication);
 
@@ -118,13 +158,14 @@ public static class GameSounds
             var chord = MenuChords[bar];
             float at = bar * 8;
             seq.Chord(at, chord, 8, Pad, 0.55f);
-            seq.Add(at, chord[0] - 24, 4, Bass, 0.35f).Add(at + 4, chord[0] - 24, 4, Bass, 0.3f);
+            seq.Add(at, chord[0] - 12, 4, Bass, 0.25f).Add(at + 4, chord[0] - 12, 4, Bass, 0.2f);
             int[] arp = { chord[0] + 12, chord[1] + 12, chord[2] + 12, chord[1] + 12 };
             for (int step = 0; step < 16; step++) seq.Add(at + step * 0.5f, arp[step % 4], 0.5f, Pluck, step % 4 == 0 ? 0.3f : 0.2f);
-            for (int beat = 0; beat < 8; beat += 2) seq.AddHz(at + beat, 0, 1, Kick, 0.45f);
+            for (int beat = 0; beat < 8; beat += 2) seq.AddHz(at + beat, 0, 1, Kick, 0.3f);
             for (int beat = 0; beat < 8; beat++) seq.AddHz(at + beat + 0.5f, 0, 0.5f, Hat, 0.15f);
         }
-        return Normalize(Echo(seq.Render(loop: true), 0.31f, 0.25f, wrap: true), 0.75f);
+        // Thinned below 120 Hz: laptop speakers cannot carry it and it only made the rest sound quiet.
+        return Normalize(HighPass(Echo(seq.Render(loop: true), 0.31f, 0.25f, wrap: true), 120f, loop: true), 0.8f);
     }
 
     private static float[] MakeGameplayMusic()
@@ -138,15 +179,15 @@ public static class GameSounds
             for (int step = 0; step < 16; step++)
             {
                 int note = root + (step % 8 == 7 ? 1 : step % 4 == 3 ? 12 : 0);
-                seq.Add(at + step * 0.5f, note, 0.45f, Bass, 0.4f);
+                seq.Add(at + step * 0.5f, note + 12, 0.45f, Bass, 0.3f);
             }
-            for (int beat = 0; beat < 8; beat++) seq.AddHz(at + beat, 0, 1, Kick, 0.55f);
+            for (int beat = 0; beat < 8; beat++) seq.AddHz(at + beat, 0, 1, Kick, 0.4f);
             for (int beat = 1; beat < 8; beat += 2) seq.AddHz(at + beat, 0, 1, Snare, 0.35f);
             for (int step = 0; step < 16; step++) seq.AddHz(at + step * 0.5f + 0.25f, 0, 0.25f, Hat, 0.18f);
             int[] motif = { 0, 3, 7, 8, 7, 3 };
             for (int i = 0; i < motif.Length; i++) seq.Add(at + 2 + i * 0.75f, root + 24 + motif[i], 0.6f, Strings, 0.16f);
         }
-        return Normalize(Echo(seq.Render(loop: true), 0.217f, 0.2f, wrap: true), 0.75f);
+        return Normalize(HighPass(Echo(seq.Render(loop: true), 0.217f, 0.2f, wrap: true), 120f, loop: true), 0.8f);
     }
 
     private static float[] MakeLevelComplete()
@@ -169,12 +210,20 @@ public static class GameSounds
     }
 
     // Combat.
-    private static float[] Shot(float body, float brightness, float thumpHz, float length, int seed)
+    private static float[] Shot(float body, float brightness, float thumpHz, float length, int seed, float peak)
     {
         var s = Decay(LowPass(Noise(length, 1f, seed), brightness), body);
         Mix(s, Decay(Glide(Waveform.Sine, thumpHz * 2.2f, thumpHz * 0.45f, length), body * 1.4f), 0, 0.9f);
         Mix(s, Decay(HighPass(Noise(0.02f, 0.8f, seed + 10), 3000f), 0.004f));
-        return Normalize(Echo(s, 0.045f, 0.18f), 0.95f);
+        return Normalize(Echo(s, 0.045f, 0.18f), peak);
+    }
+
+    private static float[] MakeEnemyShot()
+    {
+        // Heard from across the yard: the crack dulled, more of the room's echo.
+        var s = Decay(LowPass(Noise(0.5f, 1f, 91), 1300f), 0.06f);
+        Mix(s, Decay(Glide(Waveform.Sine, 200f, 55f, 0.5f), 0.09f), 0, 0.7f);
+        return Normalize(LowPass(Echo(s, 0.11f, 0.35f), 2200f), 0.75f);
     }
 
     private static float[] MakeSniperShot()
@@ -183,7 +232,7 @@ public static class GameSounds
         Mix(s, Decay(HighPass(Noise(0.2f, 1f, 21), 1500f), 0.012f));
         Mix(s, Decay(LowPass(Noise(1.4f, 1f, 22), 700f), 0.22f), 0, 0.8f);
         Mix(s, Decay(Glide(Waveform.Sine, 220f, 40f, 0.5f), 0.1f), 0, 0.8f);
-        return Normalize(Echo(s, 0.19f, 0.3f), 0.95f);
+        return Normalize(Echo(s, 0.19f, 0.3f), 0.85f);
     }
 
     private static float[] Click(float hz, float seconds, int seed)
@@ -199,7 +248,7 @@ public static class GameSounds
         var slide = HighPass(Noise(0.18f, 0.35f, 32), 1800f);
         Mix(s, Envelope(slide, 0.06f, 0.1f, 0.3f, 0.05f), 0.15f);
         Mix(s, Click(1100f, 0.1f, 33), 0.42f, 1f);
-        return Normalize(s, 0.8f);
+        return Normalize(s, 0.55f);
     }
 
     private static float[] MakeExplosion()
@@ -222,7 +271,79 @@ public static class GameSounds
     {
         var s = Decay(LowPass(Noise(0.16f, 1f, 51), 600f), 0.03f, 0.004f);
         Mix(s, Decay(HighPass(Noise(0.05f, 0.3f, 52), 2500f), 0.01f), 0.01f);
+        return Normalize(s, 0.45f);
+    }
+
+    private static float[] MakeLand()
+    {
+        var s = Decay(LowPass(Noise(0.25f, 1f, 53), 450f), 0.05f, 0.002f);
+        Mix(s, Decay(Glide(Waveform.Sine, 120f, 55f, 0.2f), 0.05f), 0, 0.9f);
+        Mix(s, Decay(HighPass(Noise(0.08f, 0.4f, 54), 2000f), 0.015f), 0.005f);
+        return Normalize(s, 0.55f);
+    }
+
+    /// <summary>A short effort breath; <paramref name="voice"/> raises the pitch for a woman's voice.</summary>
+    private static float[] MakeJump(float voice)
+    {
+        var s = Envelope(LowPass(Glide(Waveform.Saw, 160f * voice, 210f * voice, 0.18f, 0.6f), 1100f * voice), 0.01f, 0.1f, 0.2f, 0.05f);
+        Mix(s, Envelope(HighPass(LowPass(Noise(0.18f, 0.5f, 55), 3000f), 600f), 0.01f, 0.12f, 0.1f, 0.04f));
+        return Normalize(s, 0.45f);
+    }
+
+    /// <summary>A long falling groan, lower and longer than the hurt grunt.</summary>
+    private static float[] MakeDeath(float voice)
+    {
+        var s = Glide(Waveform.Saw, 240f * voice, 90f * voice, 1.1f, 0.8f);
+        for (int i = 0; i < s.Length; i++) s[i] *= 0.75f + 0.25f * MathF.Sin(i * MathF.Tau * 9f / Rate);
+        s = Envelope(LowPass(s, 1000f * voice), 0.03f, 0.8f, 0.15f, 0.2f);
+        Mix(s, Decay(LowPass(Noise(0.4f, 1f, 56), 350f), 0.08f), 0.8f, 0.7f);
+        return Normalize(s, 0.7f);
+    }
+
+    private static float[] MakeLowHealth()
+    {
+        // Lub-dub: two soft low thumps, the second quieter.
+        var s = new float[Samples(0.55f)];
+        Mix(s, LowPass(Decay(Glide(Waveform.Sine, 75f, 48f, 0.2f), 0.05f, 0.01f), 400f));
+        Mix(s, LowPass(Decay(Glide(Waveform.Sine, 65f, 45f, 0.2f), 0.04f, 0.01f), 400f), 0.22f, 0.7f);
+        // A little upper body so small speakers carry it.
+        Mix(s, Decay(Tone(Waveform.Sine, 150f, 0.12f, 0.25f), 0.03f, 0.01f));
         return Normalize(s, 0.5f);
+    }
+
+    private static float[] MakeEnemyAlert()
+    {
+        // Two shouted syllables ("hey, there!"): a buzzy voice through a mouth-like band.
+        var s = new float[Samples(0.6f)];
+        var first = Envelope(Glide(Waveform.Saw, 190f, 240f, 0.2f, 0.8f), 0.02f, 0.1f, 0.6f, 0.05f);
+        var second = Envelope(Glide(Waveform.Saw, 230f, 170f, 0.28f, 0.8f), 0.02f, 0.15f, 0.5f, 0.08f);
+        Mix(s, HighPass(LowPass(first, 1600f), 300f));
+        Mix(s, HighPass(LowPass(second, 1300f), 300f), 0.27f);
+        return Normalize(s, 0.65f);
+    }
+
+    private static float[] MakeHit()
+    {
+        var s = Decay(Tone(Waveform.Sine, 2400f, 0.06f, 0.8f), 0.012f, 0.001f);
+        Mix(s, Decay(HighPass(Noise(0.02f, 0.5f, 57), 5000f), 0.003f));
+        return Normalize(s, 0.45f);
+    }
+
+    private static float[] MakeKill()
+    {
+        var s = new float[Samples(0.3f)];
+        Mix(s, Decay(Tone(Waveform.Sine, 1800f, 0.08f, 0.8f), 0.02f, 0.001f));
+        Mix(s, Decay(Mix(Tone(Waveform.Sine, 1200f, 0.22f, 0.8f), Tone(Waveform.Sine, 2400f, 0.22f, 0.3f)), 0.05f, 0.001f), 0.07f);
+        return Normalize(s, 0.55f);
+    }
+
+    private static float[] MakeHeadshot()
+    {
+        // A bright metallic ping over the kill's thunk.
+        var s = new float[Samples(0.45f)];
+        Mix(s, LowPass(Decay(Glide(Waveform.Sine, 260f, 120f, 0.12f), 0.03f, 0.001f), 900f), 0, 0.8f);
+        Mix(s, Decay(Mix(Tone(Waveform.Sine, 3100f, 0.4f, 0.7f), Tone(Waveform.Sine, 4650f, 0.4f, 0.35f)), 0.08f, 0.001f), 0.02f);
+        return Normalize(s, 0.6f);
     }
 
     private static float[] MakeHurt()
@@ -245,6 +366,6 @@ public static class GameSounds
         var s = HighPass(LowPass(Noise(0.32f, 1f, 71), 3500f), 700f);
         // A swell in the middle of the swing.
         for (int i = 0; i < s.Length; i++) s[i] *= MathF.Sin(MathF.PI * i / s.Length) * MathF.Sin(MathF.PI * i / s.Length);
-        return Normalize(s, 0.6f);
+        return Normalize(s, 0.3f);
     }
 }

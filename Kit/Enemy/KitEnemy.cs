@@ -158,9 +158,10 @@ public sealed class KitEnemy : Component
             _lostFor = 0;
             if (State is KitEnemyState.Idle or KitEnemyState.Patrol or KitEnemyState.Alert)
             {
+                // One shout per alarm: a soldier who already called out on hearing the player does not call again on seeing him.
+                if (State != KitEnemyState.Alert) Play(this, AlertClip);
                 State = KitEnemyState.Attack;
                 _seenFor = 0;
-                Play(this, AlertClip);
             }
         }
         else _lostFor += dt;

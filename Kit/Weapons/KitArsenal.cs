@@ -43,7 +43,7 @@ public static class KitArsenal
         {
             Slot = KitWeaponSlots.MP5, Name = "MP5", DisplayName = "MP5", Kind = KitWeaponKind.Gun,
             Figures = new() { Damage = 16, FireRate = 11f, MagazineSize = 30, Reserve = 270, Spread = 2.2f, Recoil = 0.6f, Automatic = true },
-            Model = KitWeaponModels.MP5, FireSound = s => s.RifleShot,
+            Model = KitWeaponModels.MP5, FireSound = s => s.MP5Shot ?? s.RifleShot,
             Offer = new(4750, "MP5 冲锋枪", "SUBMACHINE GUN"),
         },
         new()
@@ -54,7 +54,7 @@ public static class KitArsenal
                 Damage = 28, FireRate = 9f, MagazineSize = 30, Reserve = 240, Spread = 2.6f, Recoil = 1.1f, Automatic = true,
                 ReloadSeconds = 2f,
             },
-            Model = KitWeaponModels.AK47, FireSound = s => s.RifleShot,
+            Model = KitWeaponModels.AK47, FireSound = s => s.AK47Shot ?? s.RifleShot,
             Offer = new(8000, "AK47 突击步枪", "ASSAULT RIFLE"),
         },
         new()
@@ -65,7 +65,7 @@ public static class KitArsenal
                 Damage = 24, FireRate = 10f, MagazineSize = 30, Reserve = 270, Spread = 1.8f, Recoil = 0.8f, Automatic = true,
                 ReloadSeconds = 1.8f,
             },
-            Model = KitWeaponModels.M4, FireSound = s => s.RifleShot,
+            Model = KitWeaponModels.M4, FireSound = s => s.M4Shot ?? s.RifleShot,
             Offer = new(12000, "M4 卡宾枪", "CARBINE"),
         },
         new()
@@ -93,7 +93,7 @@ public static class KitArsenal
                 Damage = 22, FireRate = 14f, MagazineSize = 100, Reserve = 500, Spread = 3f, Recoil = 0.7f, Automatic = true,
                 ReloadSeconds = 3.2f,
             },
-            Model = KitWeaponModels.MachineGun, FireSound = s => s.RifleShot,
+            Model = KitWeaponModels.MachineGun, FireSound = s => s.MachineGunShot ?? s.RifleShot,
         },
     };
 
