@@ -13,6 +13,7 @@ public static class Tours
         ["drop"] = LevelTours.Drop,
         ["night"] = LevelTours.Night,
         ["controls"] = HudTours.Controls,
+        ["screens"] = ScreenTours.Screens,
     };
 
     public static IEnumerable<string> Names => All.Keys;
