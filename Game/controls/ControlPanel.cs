@@ -36,7 +36,9 @@ public sealed class ControlPanel : Component
     public SceneObject ParaTrooper;
     public Animator anim;
 
-    private readonly List<PressedKeyCode> _published = new(1);
+    // One array per action, handed out every physics step without a new allocation each time.
+    private static readonly PressedKeyCode[][] Published =
+        Enum.GetValues<PressedKeyCode>().Select(k => new[] { k }).ToArray();
 
     public override void Awake() =>
         keyCodes = new[] { SpeedUp, SpeedDown, Forward, Back, Left, Right, TurnLeft, TurnRight };
@@ -115,9 +117,8 @@ public sealed class ControlPanel : Component
 
     public override void FixedUpdate()
     {
-        _published.Clear();
-        if (FirstHeld() is { } first) _published.Add(first);
-        KeyPressed?.Invoke(_published.ToArray());
+        var first = FirstHeld();
+        KeyPressed?.Invoke(first.HasValue ? Published[(int)first.Value] : Array.Empty<PressedKeyCode>());
 
         if (Input.GetKey(MusicOffOn) && MusicSound != null && MusicSound.Volume != 1f)
         {
