@@ -161,8 +161,8 @@ public sealed class DevServer : IDisposable
             case "loadAutoMediation":
                 answer["sequences"] = new JsonArray(new JsonObject
                 {
-                    ["interstitialAndVideo"] = new JsonArray(new JsonObject { ["adID"] = 19 }),
-                    ["rewardedVideo"] = new JsonArray(new JsonObject { ["adID"] = 35 }),
+                    ["interstitialAndVideo"] = Order(Options.RtbInterstitialOrder),
+                    ["rewardedVideo"] = Order(Options.RtbRewardedOrder),
                 });
                 break;
             case "getPluginPatch":
@@ -180,6 +180,9 @@ public sealed class DevServer : IDisposable
         AnswerEncoding.BinaryOctetStream => new DevAnswer(200, WireFormat.EncodeAnswer(json), new[] { KeyValuePair.Create("Content-Encoding", "binary/octet stream") }),
         _ => DevAnswer.Json(json),
     };
+
+    private static JsonArray Order(IEnumerable<int> networks) =>
+        new(networks.Select(id => (JsonNode)new JsonObject { ["adID"] = id }).ToArray());
 
     private static DevAnswer Message(int status, string message) =>
         new(status, new JsonObject { ["message"] = message }.ToJsonString());

@@ -9,6 +9,7 @@ public sealed class DevServerOptions
     public const string Usage =
         "usage: QuillonDevServer [--port N] [--key KEY] [--slow SECONDS] [--garbage | --not-completed | --error STATUS]\n" +
         "                        [--compress gzip|GZIP|binary] [--config FILE]\n" +
+        "                        [--rtb-order IDS] [--rtb-rewarded-order IDS]   (comma-separated network ids, e.g. 19,-1,5)\n" +
         "The signing key comes from --key or QUILLON_SIGNING_KEY; the server does not start without one.";
 
     /// <summary>0 picks a free port.</summary>
@@ -20,6 +21,10 @@ public sealed class DevServerOptions
     public AnswerEncoding Encoding { get; set; }
     /// <summary>Members of the configuration answer ("message" and "sessionToken" are added).</summary>
     public JsonObject Configuration { get; set; } = DevConfiguration.Default();
+    /// <summary>The interstitial order handed out by the real-time endpoint (empty hands out an empty list).</summary>
+    public int[] RtbInterstitialOrder { get; set; } = { 19 };
+    /// <summary>The rewarded order handed out by the real-time endpoint.</summary>
+    public int[] RtbRewardedOrder { get; set; } = { 35 };
     /// <summary>Reads command-line arguments; null (with the reason written) when they are wrong.</summary>
     public static DevServerOptions Parse(string[] args, Func<string, string> environment, TextWriter errors)
     {
@@ -50,6 +55,8 @@ public sealed class DevServerOptions
                         o.Configuration = JsonNode.Parse(File.ReadAllText(Next())) as JsonObject
                             ?? throw new FormatException("the configuration file must hold a JSON object");
                         break;
+                    case "--rtb-order": o.RtbInterstitialOrder = Ids(Next()); break;
+                    case "--rtb-rewarded-order": o.RtbRewardedOrder = Ids(Next()); break;
                     case "--help" or "-h": errors.WriteLine(Usage); return null;
                     default: throw new FormatException("unknown argument " + args[i]);
                 }
@@ -70,4 +77,8 @@ public sealed class DevServerOptions
         }
         return o;
     }
+
+    private static int[] Ids(string list) =>
+        list.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Select(id => int.Parse(id, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture)).ToArray();
 }

@@ -36,7 +36,8 @@ public sealed class QuillonListener : Component
         try
         {
             using var doc = JsonDocument.Parse(data ?? "");
-            if (doc.RootElement.ValueKind == JsonValueKind.Object && doc.RootElement.TryGetProperty("reward", out var reward))
+            if (doc.RootElement.ValueKind == JsonValueKind.Object && doc.RootElement.TryGetProperty("reward", out var reward)
+                && reward.ValueKind == JsonValueKind.Number)
                 reward.TryGetInt32(out _);
         }
         catch (JsonException) { }

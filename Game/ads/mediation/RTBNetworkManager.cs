@@ -73,7 +73,7 @@ public sealed class RTBNetworkManager
         foreach (var entry in list.EnumerateArray())
         {
             if (entry.ValueKind != JsonValueKind.Object || !entry.TryGetProperty(RTBConstants.ADNETWORKID_Hash_Key, out var id)
-                || !id.TryGetInt32(out int network)) return null;
+                || id.ValueKind != JsonValueKind.Number || !id.TryGetInt32(out int network)) return null;
             order.Add((AdNetworkName)network);
         }
         var scene = new QLScene();

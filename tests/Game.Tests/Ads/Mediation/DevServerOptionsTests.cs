@@ -23,4 +23,15 @@ public class DevServerOptionsTests
             Assert.Empty(errors.ToString());
         }
     }
+
+    [Theory]
+    [InlineData(new[] { "--rtb-order", "19,-1, 5" }, new[] { 19, -1, 5 }, new[] { 35 })]
+    [InlineData(new[] { "--rtb-order", "", "--rtb-rewarded-order", "35,21" }, new int[0], new[] { 35, 21 })]
+    [InlineData(new[] { "--rtb-order", "19,x" }, null, null)]
+    public void The_real_time_order_is_given_as_a_list_of_network_ids(string[] args, int[] interstitial, int[] rewarded)
+    {
+        var options = DevServerOptions.Parse(args.Append("--key").Append("k").ToArray(), _ => null, new StringWriter());
+        Assert.Equal(interstitial, options?.RtbInterstitialOrder);
+        Assert.Equal(rewarded, options?.RtbRewardedOrder);
+    }
 }
