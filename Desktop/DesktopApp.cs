@@ -48,8 +48,12 @@ public sealed class DesktopApp
             ? $"Sounds could not be made: {t.Exception?.GetBaseException().Message}"
             : $"Sounds made in {Stopwatch.GetElapsedTime(soundStart).TotalMilliseconds:F0} ms (on workers).");
         var fontWork = GameFont.Prepare(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
+        (_width, _height) = Fast ? (_options.Width, _options.Height) : DisplayMode.StartSize(_options, world.Settings);
         if (!OpenWindow(world.Log)) return 3;
         platform.HasWindow = true;
+        var display = new DisplayMode(world, platform);
+        // Scripted runs keep the size they were given and a window, the same on any profile.
+        if (!Fast) display.Restore();
         long fontStart = Stopwatch.GetTimestamp();
         var font = fontWork.Result.Finish(world.Log.Warning);
         world.Log.Info($"Font: {font.GlyphCount} glyphs, ready {Stopwatch.GetElapsedTime(fontStart).TotalMilliseconds:F0} ms after the window; window at {StartupClock.SinceProcessStart().TotalMilliseconds:F0} ms.");
@@ -73,7 +77,7 @@ public sealed class DesktopApp
             world.Scenes.Load(start);
             _soundsReport = sounds;
 
-            var loop = new FrameLoop(world, platform, input, scene, ui);
+            var loop = new FrameLoop(world, platform, input, scene, ui) { Display = display };
             int code = _options.BenchRenderFrames > 0 ? new RenderBenchmark(loop, _options.BenchRenderFrames).Run(Console.Out)
                 : _options.TourName != null ? Tour.TourRunner.RunInWindow(_options, loop, platform, font)
                 : RunLoop(loop, world, platform);
@@ -120,6 +124,11 @@ public sealed class DesktopApp
         }
     }
 
+    private int _width, _height;
+
+    /// <summary>Screenshots, benchmarks and tours: no frame cap, no sync, nothing taken from the profile's display settings.</summary>
+    private bool Fast => _options.ScreenshotPath != null || _options.BenchRenderFrames > 0 || _options.TourName != null;
+
     /// <summary>The largest side a window opens with before the display's size is known.</summary>
     private const int FirstWindowSide = 4096;
 
@@ -128,20 +137,20 @@ public sealed class DesktopApp
         int monitor = Raylib.GetCurrentMonitor();
         int maxW = Raylib.GetMonitorWidth(monitor), maxH = Raylib.GetMonitorHeight(monitor);
         if (maxW <= 0 || maxH <= 0) { maxW = FirstWindowSide; maxH = FirstWindowSide; }
-        int w = Math.Min(_options.Width, maxW), h = Math.Min(_options.Height, maxH);
-        if (w != _options.Width || h != _options.Height)
-            log.Warning($"A {_options.Width}x{_options.Height} window does not fit the {maxW}x{maxH} display; opening {w}x{h}.");
+        int w = Math.Min(_width, maxW), h = Math.Min(_height, maxH);
+        if (w != _width || h != _height)
+            log.Warning($"A {_width}x{_height} window does not fit the {maxW}x{maxH} display; opening {w}x{h}.");
         if (w != Raylib.GetScreenWidth() || h != Raylib.GetScreenHeight()) Raylib.SetWindowSize(w, h);
     }
 
     private bool OpenWindow(Log log)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        bool fast = _options.ScreenshotPath != null || _options.BenchRenderFrames > 0 || _options.TourName != null;
+        bool fast = Fast;
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (!fast) flags |= ConfigFlags.VSyncHint;
         // Opened hidden at a size every display takes, then fitted to the display before it is shown.
-        int width = Math.Min(_options.Width, FirstWindowSide), height = Math.Min(_options.Height, FirstWindowSide);
+        int width = Math.Min(_width, FirstWindowSide), height = Math.Min(_height, FirstWindowSide);
         Raylib.SetConfigFlags(flags | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())

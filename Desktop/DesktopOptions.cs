@@ -18,6 +18,8 @@ public sealed class DesktopOptions
     public int Frames { get; init; } = 60;
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
+    /// <summary>Whether the command line named a window size (else the remembered one is used).</summary>
+    public bool SizeGiven { get; init; }
     public int? Seed { get; init; }
     /// <summary>Frames to render as fast as possible for the render benchmark (0 = normal play).</summary>
     public int BenchRenderFrames { get; init; }
@@ -58,6 +60,7 @@ public sealed class DesktopOptions
             Frames = result.GetValue(o.Frames),
             Width = result.GetValue(o.Width),
             Height = result.GetValue(o.Height),
+            SizeGiven = result.GetResult(o.Width) is { Implicit: false } || result.GetResult(o.Height) is { Implicit: false },
             Seed = result.GetValue(o.Seed),
             BenchRenderFrames = result.GetValue(o.BenchRender),
             BenchBareWindow = result.GetValue(o.BenchBareWindow),

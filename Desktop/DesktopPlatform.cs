@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net.NetworkInformation;
 using Engine.Platform;
+using Desktop.Rendering;
 using Raylib_cs;
 
 namespace Desktop;
@@ -8,7 +9,6 @@ namespace Desktop;
 /// <summary>Application services on a desktop: the browser, the network, quitting, a camera shake for vibration.</summary>
 public sealed class DesktopPlatform : IPlatform
 {
-    private static readonly string[] Presets = { "Very Low", "Low", "Medium", "High", "Very High", "Ultra" };
     private const float ShakeSeconds = 0.25f;
     private const float ShakeMetres = 0.06f;
 
@@ -19,16 +19,17 @@ public sealed class DesktopPlatform : IPlatform
     public Action<string> Log { get; set; }
 
     public bool QuitRequested { get; private set; }
-    public IReadOnlyList<string> QualityNames => Presets;
-    public int QualityLevel { get; private set; } = 3;
+    public IReadOnlyList<string> QualityNames { get; } = QualityPreset.All.Select(p => p.Name).ToArray();
+    public int QualityLevel { get; private set; } = QualityPreset.Default;
+    public QualityPreset Preset => QualityPreset.All[QualityLevel];
     public bool VSync { get; private set; } = true;
     public int AntiAliasing { get; private set; } = 4;
-    /// <summary>Sun shadows from the "Medium" preset up.</summary>
-    public bool Shadows => QualityLevel >= 2;
     /// <summary>False when there is no window (the platform only records requests).</summary>
     public bool HasWindow { get; set; }
 
     public DateTimeOffset Now => DateTimeOffset.Now;
+    /// <summary>What the game or F11 asked for; <see cref="DisplayMode"/> switches the window to it.</summary>
+    public bool Fullscreen { get; set; }
 
     public bool InternetReachable
     {
@@ -72,7 +73,7 @@ public sealed class DesktopPlatform : IPlatform
 
     public void SetQuality(int level, bool vSync, int antiAliasing)
     {
-        QualityLevel = Math.Clamp(level, 0, Presets.Length - 1);
+        QualityLevel = Math.Clamp(level, 0, QualityPreset.All.Length - 1);
         AntiAliasing = antiAliasing;
         if (VSync != vSync && HasWindow)
         {
@@ -80,8 +81,9 @@ public sealed class DesktopPlatform : IPlatform
             else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
         }
         VSync = vSync;
-        // Multisampling is fixed when the window opens; the preset is kept for the next start.
-        Log?.Invoke($"Quality '{Presets[QualityLevel]}', sync {(vSync ? "on" : "off")}, anti-aliasing {antiAliasing}.");
+        // The window's samples are fixed when it opens; whether edges use them changes at once.
+        bool multisampled = HasWindow && GlMultisample.Set(antiAliasing > 0);
+        Log?.Invoke($"Quality '{Preset.Name}', sync {(vSync ? "on" : "off")}, anti-aliasing {antiAliasing}{(HasWindow && !multisampled ? " (not switchable here)" : "")}.");
     }
 
     public bool PlayMovie(string path, Action finished) => false;

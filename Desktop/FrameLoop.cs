@@ -28,6 +28,8 @@ public sealed class FrameLoop
 
     public World World => _world;
     public SceneRenderer Scene => _scene;
+    /// <summary>Full screen and the remembered window size; none for runs that leave the window alone.</summary>
+    public DisplayMode Display { get; init; }
     public bool ScreenshotSaved { get; private set; }
 
     public void Frame(float dt, string screenshotPath = null)
@@ -35,12 +37,14 @@ public sealed class FrameLoop
         var world = _world;
         world.Screen.Width = Math.Max(1, Raylib.GetScreenWidth());
         world.Screen.Height = Math.Max(1, Raylib.GetScreenHeight());
+        Display?.Frame();
         _input.Feed(world);
         TrackFocus();
         world.Step(dt);
         _input.SyncCursor(world);
 
-        _scene.ShadowsEnabled = _platform.Shadows;
+        _scene.ShadowsEnabled = _platform.Preset.Shadows;
+        _scene.FogScale = _platform.Preset.FogScale;
         Raylib.BeginDrawing();
         _scene.Draw(world, world.Screen.Width, world.Screen.Height, _platform.CurrentShake(world.Time.UnscaledTime));
         _ui.Draw(world);

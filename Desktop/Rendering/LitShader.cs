@@ -143,14 +143,15 @@ public sealed class LitShader : IDisposable
     public Shader Shader { get; }
     public bool IsValid => Raylib.IsShaderValid(Shader);
 
-    public void SetScene(Engine.Rendering.RenderSettings render, Vector3 viewPosition)
+    /// <param name="fogScale">The quality's share of the scene's fog (thicker fog ends the view sooner).</param>
+    public void SetScene(Engine.Rendering.RenderSettings render, Vector3 viewPosition, float fogScale = 1f)
     {
         var dir = render.LightDirection.LengthSquared() > 1e-8f ? Vector3.Normalize(render.LightDirection) : -Vector3.UnitY;
         Raylib.SetShaderValue(Shader, _lightDir, dir, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _lightColor, Rgb(render.LightColor), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _ambient, Rgb(render.Ambient), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _fogColor, Rgb(render.FogColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _fogDensity, render.FogDensity, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _fogDensity, render.FogDensity * fogScale, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _viewPos, viewPosition, ShaderUniformDataType.Vec3);
     }
 

@@ -57,7 +57,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (shake > 0) eye += shake * new Vector3(Jitter(), Jitter(), Jitter());
 
         float near = MathF.Max(camera.Near, 0.001f);
-        float far = MathF.Max(MathF.Min(camera.Far, ShapeBounds.FogLimit(world.Render.FogDensity)), near * 2);
+        float far = MathF.Max(MathF.Min(camera.Far, ShapeBounds.FogLimit(world.Render.FogDensity * FogScale)), near * 2);
         float aspect = height > 0 ? width / (float)height : 1f;
         _frustum = Frustum.ForCamera(eye, forward, up, camera.FieldOfView, aspect, near, far);
         _eye = eye;
@@ -86,7 +86,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Raylib.DrawRectangleGradientV(0, 0, width, height, Colors.ToRaylib(camera.ClearColor), Colors.ToRaylib(Engine.Rendering.Color.Lerp(camera.ClearColor, world.Render.FogColor, 0.85f)));
         Rlgl.SetClipPlanes(near, camera.Far);
         Raylib.BeginMode3D(new Camera3D(eye, eye + forward, up, camera.FieldOfView, CameraProjection.Perspective));
-        _shader.SetScene(world.Render, eye);
+        _shader.SetScene(world.Render, eye, FogScale);
         _shader.SetShadows(shadows ? _shadow : null);
         _shader.SetUnlit(false);
         DrawAll(_list.Lit);
@@ -113,6 +113,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>Sun shadows on lit shapes (off for comparisons and very slow machines).</summary>
+    /// <summary>Multiplies the scene's fog: the graphics quality's draw distance (1 leaves the scene as made).</summary>
+    public float FogScale { get; set; } = 1f;
+
     public bool ShadowsEnabled { get; set; } = true;
 
     /// <summary>Still casters are drawn only when their set or the shadowed square changed; moving ones every frame.</summary>

@@ -3,7 +3,8 @@ namespace Engine.Platform;
 /// <summary>Platform without a device: records requests so tests can look at them.</summary>
 public sealed class HeadlessPlatform : IPlatform
 {
-    private static readonly string[] Presets = { "Low", "Medium", "High" };
+    // As many presets as the desktop has, starting at the same one.
+    private static readonly string[] Presets = { "Lowest", "Low", "Lower medium", "Medium", "Upper medium", "High" };
 
     public List<string> OpenedUrls { get; } = new();
     public int VibrateCount { get; private set; }
@@ -11,8 +12,9 @@ public sealed class HeadlessPlatform : IPlatform
     public bool InternetReachable { get; set; }
     /// <summary>Starts at the machine's time; tests set it to play days through without waiting.</summary>
     public DateTimeOffset Now { get; set; } = DateTimeOffset.Now;
+    public bool Fullscreen { get; set; }
     public IReadOnlyList<string> QualityNames => Presets;
-    public int QualityLevel { get; private set; } = 2;
+    public int QualityLevel { get; private set; } = 3;
     public bool VSync { get; private set; } = true;
     public int AntiAliasing { get; private set; }
     public int UnloadCount { get; private set; }

@@ -8,6 +8,8 @@ public interface IPlatform
     bool InternetReachable { get; }
     /// <summary>The device's local date and time, with its offset from UTC.</summary>
     DateTimeOffset Now { get; }
+    /// <summary>Whether the game fills the screen; setting it switches at the next frame and is kept for the next start.</summary>
+    bool Fullscreen { get; set; }
     void Quit();
     void Vibrate();
     IReadOnlyList<string> QualityNames { get; }

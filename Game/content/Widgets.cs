@@ -101,6 +101,15 @@ public static class Widgets
         return root;
     }
 
+    /// <summary>Makes a dialog's cross run only the given close operation (one that plays the click itself).</summary>
+    public static UiButton RebindClose(SceneObject dialog, Action close)
+    {
+        var cross = dialog.Transform.Find("Panel/CloseButton").Object.GetComponent<UiButton>();
+        cross.RemoveAllListeners();
+        if (close != null) cross.AddListener(close);
+        return cross;
+    }
+
     public static readonly Sprite CloseIcon = new("Close", (p, r, tint) =>
     {
         float s = MathF.Min(r.Width, r.Height) * 0.28f;

@@ -48,7 +48,7 @@ public sealed partial class Menus_Script_Handler : Component, RewardedVideoListe
         CustomAnalytics.logDesignEvent("MainMenu_Screen_");
         Time.TimeScale = 1f;
         msh = this;
-        SetUpAboutDialog();
+        SetUpSettingsAndAbout();
         ArriveWithEnergy();
         Env?.SetActive(true);
     }
@@ -247,6 +247,6 @@ public sealed partial class Menus_Script_Handler : Component, RewardedVideoListe
 
     private static void Click() => SoundManager_Script._instance?.buttonClickSound();
 
-    /// <summary>The about dialog's text and social buttons; filled in with the settings and about dialogs.</summary>
-    partial void SetUpAboutDialog();
+    /// <summary>The about dialog's text and social buttons and the quality pictures the platform starts with.</summary>
+    partial void SetUpSettingsAndAbout();
 }

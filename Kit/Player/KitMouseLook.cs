@@ -9,6 +9,13 @@ namespace Kit;
 /// </summary>
 public sealed class KitMouseLook : Component
 {
+    /// <summary>The player's multiplier of <see cref="Sensitivity"/>, stored by the settings dialog.</summary>
+    public const string SensitivityKey = "MouseSensitivity";
+    /// <summary>1 when moving the mouse up looks down.</summary>
+    public const string InvertYKey = "MouseInvertY";
+    public const float MinSensitivity = 0.25f;
+    public const float MaxSensitivity = 3f;
+
     /// <summary>Degrees per unit of the look axes.</summary>
     public float Sensitivity = 0.15f;
     public float MinPitch = -80f;
@@ -48,13 +55,24 @@ public sealed class KitMouseLook : Component
     {
         if (!OnlyWhenCursorLocked || World.Screen.CursorCaptured)
         {
-            float k = Sensitivity * SensitivityScale;
+            // Read every frame: a change in the settings counts at once.
+            float k = Sensitivity * SensitivityScale * StoredSensitivity(Settings);
+            float up = InvertY(Settings) ? -1f : 1f;
             Yaw -= (_input?.LookX ?? 0f) * k;
-            Pitch = Math.Clamp(Pitch + (_input?.LookY ?? 0f) * k, MinPitch, MaxPitch);
+            Pitch = Math.Clamp(Pitch + (_input?.LookY ?? 0f) * k * up, MinPitch, MaxPitch);
         }
         _recoil *= MathF.Max(0f, 1f - 10f * Time.DeltaTime);
         Apply();
     }
+
+    /// <summary>The stored multiplier, kept within its range; 1 when none is stored or it is not a number.</summary>
+    public static float StoredSensitivity(Engine.Settings.SettingsStore settings)
+    {
+        float v = settings.GetFloat(SensitivityKey, 1f);
+        return float.IsFinite(v) ? Math.Clamp(v, MinSensitivity, MaxSensitivity) : 1f;
+    }
+
+    public static bool InvertY(Engine.Settings.SettingsStore settings) => settings.GetInt(InvertYKey, 0) == 1;
 
     private void Apply()
     {

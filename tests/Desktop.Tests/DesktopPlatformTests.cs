@@ -22,15 +22,19 @@ public sealed class DesktopPlatformTests
     public void Only_web_addresses_are_opened(string url) => Assert.False(new DesktopPlatform().OpenUrl(url));
 
     [Theory]
-    [InlineData(1, false)]
-    [InlineData(3, true)]
-    [InlineData(5, true)]
-    [InlineData(99, true)]
-    public void Quality_presets_decide_the_shadows(int level, bool shadows)
+    [InlineData(1, false, 1.45f)]
+    [InlineData(3, true, 1f)]
+    [InlineData(5, true, 0.75f)]
+    [InlineData(99, true, 0.75f)]
+    [InlineData(-4, false, 1.8f)]
+    public void Quality_presets_decide_the_shadows_and_how_far_the_fog_lets_the_view_reach(int level, bool shadows, float fogScale)
     {
         var platform = new DesktopPlatform();
+        Assert.Equal(3, platform.QualityLevel);
         platform.SetQuality(level, vSync: false, antiAliasing: 0);
-        Assert.Equal(shadows, platform.Shadows);
+        Assert.Equal(shadows, platform.Preset.Shadows);
+        Assert.Equal(fogScale, platform.Preset.FogScale);
         Assert.Equal(Math.Clamp(level, 0, platform.QualityNames.Count - 1), platform.QualityLevel);
+        Assert.False(platform.VSync);
     }
 }

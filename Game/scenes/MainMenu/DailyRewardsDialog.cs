@@ -41,9 +41,7 @@ public static class DailyRewardsDialog
         });
 
         // The dialog's own close button is bound by the interface, like its other buttons.
-        var closeWindow = dialog.Transform.Find("Panel/CloseButton").Object.GetComponent<UiButton>();
-        closeWindow.RemoveAllListeners();
-        ui.buttonCloseWindow = closeWindow;
+        ui.buttonCloseWindow = Widgets.RebindClose(dialog, null);
 
         var list = Group(body, "RewardList", r => { r.AnchorMin = new(0, 0); r.AnchorMax = new(1, 0); r.Pivot = new(0.5f, 0); r.SizeDelta = new(0, CardHeight + 16); r.AnchoredPosition = new(0, 8); });
         var content = Group(list, "Content", r => { r.AnchorMin = new(0, 0); r.AnchorMax = new(0, 1); r.Pivot = new(0, 0); r.SizeDelta = new(0, 0); });

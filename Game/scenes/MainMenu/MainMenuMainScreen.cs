@@ -28,8 +28,7 @@ public static class MainMenuMainScreen
         BuildEnergy(screen, handler);
         Widgets.RoundIcon(screen, "SettingsButton", Icons.Gear, Theme.Steel, At(1, 0, 58, 58, -24, 20), () =>
         {
-            Widgets.Click();
-            MenuScreens.Show(screens.Settings, "settings dialog", screen.World);
+            handler.settingsDialoug(true);
         });
 
         BuildCampaignCards(screen, handler);
@@ -124,10 +123,10 @@ public static class MainMenuMainScreen
             ("StoreButton", Icons.Cart, "商店", () => { Widgets.Click(); handler.StoreScreen(); Replace(screen, screens.Store, "store"); }),
             ("WeaponsButton", Icons.Rifle, "武器", () => { Widgets.Click(); Replace(screen, screens.Weapons, "weapon screen"); }),
             ("DailyRewardsButton", Icons.Gift, "每日奖励", () => { Widgets.Click(); MenuScreens.Show(screens.DailyRewards, "daily rewards", world); }),
-            ("MoreGamesButton", Icons.Apps, "更多游戏", MenuHostLinks.MoreGames),
-            ("RateButton", Icons.Star, "评分", MenuHostLinks.Rate),
-            ("PrivacyButton", Icons.Shield, "隐私政策", MenuHostLinks.Privacy),
-            ("AboutButton", Icons.Info, "关于", () => { Widgets.Click(); MenuScreens.Show(screens.About, "about dialog", world); }),
+            ("MoreGamesButton", Icons.Apps, "更多游戏", handler.moreAppsButton),
+            ("RateButton", Icons.Star, "评分", handler.rateUSButton),
+            ("PrivacyButton", Icons.Shield, "隐私政策", handler.privacyButton_Click),
+            ("AboutButton", Icons.Info, "关于", () => handler.aboutUsDialoug(true)),
         };
         const float tile = 104, gap = 16;
         float total = tiles.Length * tile + (tiles.Length - 1) * gap;

@@ -5,15 +5,14 @@ namespace Game.Scenes;
 /// <summary>
 /// The screens and dialogs the main screen opens, handed over by their builders. The main screen is built
 /// first (it lies underneath), so its buttons reach these only when pressed; one that was never filled in
-/// logs an error instead of doing nothing silently.
+/// logs an error instead of doing nothing silently. (The settings and about dialogs are the menu
+/// controller's own fields and are opened through it.)
 /// </summary>
 public sealed class MenuScreens
 {
     public SceneObject Store;
     public SceneObject Weapons;
     public SceneObject DailyRewards;
-    public SceneObject Settings;
-    public SceneObject About;
 
     /// <summary>Shows the screen; false (with an error in the log) when it is missing.</summary>
     public static bool Show(SceneObject screen, string what, World world)

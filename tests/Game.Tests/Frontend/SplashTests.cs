@@ -23,6 +23,7 @@ public class SplashTests
         public bool OpenUrl(string url) => _inner.OpenUrl(url);
         public bool InternetReachable => false;
         public DateTimeOffset Now => _inner.Now;
+        public bool Fullscreen { get; set; }
         public void Quit() => _inner.Quit();
         public void Vibrate() => _inner.Vibrate();
         public IReadOnlyList<string> QualityNames => _inner.QualityNames;
