@@ -17,8 +17,8 @@ public sealed class AudioSource : Component
     public float SpatialBlend;
     public float MinDistance = 2f;
     public float MaxDistance = 40f;
-    /// <summary>Scaled by the player's effects volume (off for the sources that carry that volume themselves, and music).</summary>
-    public bool FollowsEffectsVolume = true;
+    /// <summary>Which of the player's volumes scales it, live.</summary>
+    public AudioGroup Group = AudioGroup.Effects;
     /// <summary>Heard even when no listener is on: the interface's click and the result jingles play over a stopped scene.</summary>
     public bool HeardWithoutListener;
     /// <summary>Backend-owned voice.</summary>
@@ -89,7 +89,7 @@ public sealed class AudioSource : Component
         var listener = World.ActiveListener;
         if (listener == null && !HeardWithoutListener) return 0f;
         float v = Math.Clamp(Volume, 0f, 1f);
-        if (FollowsEffectsVolume) v *= World.Mix.EffectsVolume;
+        v *= World.Mix.VolumeOf(Group);
         if (SpatialBlend <= 0f || listener == null) return v;
         float d = Vector3.Distance(listener.Transform.Position, Transform.Position);
         float fade = d <= MinDistance ? 1f : d >= MaxDistance ? 0f : 1f - (d - MinDistance) / (MaxDistance - MinDistance);

@@ -57,7 +57,7 @@ public static class FlightSequence
 
         var flight = world.CreateObject("Flight", level);
         flight.AddComponent<CutsceneHud>();
-        var music = flight.AddComponent<AudioSource>(s => { s.Clip = GameSounds.MenuMusic; s.Loop = true; s.Volume = 0.5f; });
+        var music = flight.AddComponent<AudioSource>(s => { s.Clip = GameSounds.MenuMusic; s.Loop = true; s.Volume = 0.5f; s.Group = AudioGroup.Music; });
 
         var heli = PropsHelicopter.Build(world, flight, plan.Start + new Vector3(0, SkidDepth + 0.02f, 0), plan.StartYaw);
         var root = heli.Root;

@@ -31,7 +31,7 @@ public static class SoundManagerPrefab
                 {
                     s.Loop = index == 0;
                     // The channels carry the volumes themselves; the click and the jingle play over dialogs that switch the listener off.
-                    s.FollowsEffectsVolume = false;
+                    s.Group = AudioGroup.Own;
                     s.HeardWithoutListener = index is 2 or 3;
                 });
             }

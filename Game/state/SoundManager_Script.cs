@@ -72,6 +72,7 @@ public sealed class SoundManager_Script : Component
     public void set_AudioListinerMusic(float temp)
     {
         Channel(0).Volume = temp;
+        World.Mix.MusicVolume = temp;
         if (musicSilder != null) musicSilder.Value = temp;
     }
 
@@ -89,6 +90,7 @@ public sealed class SoundManager_Script : Component
     {
         float value = musicSilder != null ? musicSilder.Value : Channel(0).Volume;
         Channel(0).Volume = value;
+        World.Mix.MusicVolume = value;
         Settings.SetFloat(MyGameConstants.musicVolume, value);
     }
 

@@ -125,7 +125,7 @@ public class AudioMixerTests
         {
             s.Clip = Sine(300f, 1f);
             s.Loop = true;
-            s.FollowsEffectsVolume = false;
+            s.Group = AudioGroup.Music;
         });
         source.Play();
         music.Play();
@@ -141,5 +141,8 @@ public class AudioMixerTests
         world.Step(0.016f);
         Assert.Equal(0f, voice.Gain, 3);
         Assert.Equal(1f, mixer.Playing().Single(v => v != voice).Gain, 3);
+        world.Mix.MusicVolume = 0.4f;
+        world.Step(0.016f);
+        Assert.Equal(0.4f, mixer.Playing().Single(v => v != voice).Gain, 3);
     }
 }

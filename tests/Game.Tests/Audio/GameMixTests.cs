@@ -83,7 +83,7 @@ public class GameMixTests
     }
 
     [Fact]
-    public void The_effects_slider_reaches_the_worlds_sources_live()
+    public void The_sliders_reach_the_worlds_sources_live()
     {
         using var game = new MenuWorld();
         game.Load("MainMenu");
@@ -93,9 +93,20 @@ public class GameMixTests
             s.Clip = Game.Content.GameSounds.Explosion;
             s.Loop = true;
         });
+        var radio = game.World.CreateObject("Radio").AddComponent<Engine.Audio.AudioSource>(s =>
+        {
+            s.Clip = Game.Content.GameSounds.GameplayMusic;
+            s.Loop = true;
+            s.Group = Engine.Audio.AudioGroup.Music;
+        });
         speaker.Play();
+        radio.Play();
         mix.Frame();
         Assert.Equal(0.8f, mix.Mixer.Playing().Single(v => v.Clip.Name == "Explosion").Gain, 3);
+        Assert.Equal(0.4f, mix.Mixer.Playing().Single(v => v.Clip.Name == "GameplayMusic").Gain, 3);
+        game.Sound.musicSilder.Value = 0.1f;
+        mix.Frame();
+        Assert.Equal(0.1f, mix.Mixer.Playing().Single(v => v.Clip.Name == "GameplayMusic").Gain, 3);
 
         game.Sound.volumeSilder.Value = 0.3f;
         mix.Frame();
