@@ -76,7 +76,7 @@ public static class AdvertisingObjects
         card.GetComponent<UiImage>().OutlineColor = Theme.PanelEdge;
 
         var heading = Label(card, "Heading", Heading, 36, Theme.Accent, At(0.5f, 0, 1040, 52, 0, 22));
-        var text = Label(card, "PolicyText", Consent.BuiltInPolicyText, 23, Theme.Text, At(0.5f, 0, 1040, 474, 0, 84), TextAlign.Left);
+        var text = Label(card, "PolicyText", Consent.BuiltInPolicyText, 26, Theme.Text, At(0.5f, 0, 1040, 474, 0, 84), TextAlign.Left);
         text.VAlign = TextVAlign.Top;
         text.Shadow = false;
 

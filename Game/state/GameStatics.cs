@@ -1,3 +1,4 @@
+using Game.Ads.Mediation;
 using Game.Frontend;
 using Game.Level;
 using Game.Selection;
@@ -18,5 +19,7 @@ public static class GameStatics
         RobotSelectionHandler.rsh = null;
         CharacterHalloweenSel.chs = null;
         MyGameConstants.ResetProcessState();
+        Consent.firstRunOnly = true;
+        AdmobMediationManager.AdCount = 1;
     }
 }

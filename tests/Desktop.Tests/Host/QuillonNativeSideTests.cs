@@ -67,6 +67,25 @@ public sealed class QuillonNativeSideTests : IDisposable
     }
 
     [Fact]
+    public void Following_the_house_interstitial_counts_a_click_opens_the_game_s_page_and_closes_it()
+    {
+        using var world = NewWorld(hostOn: true, out var sdk);
+        StartUp(world, sdk);
+        sdk.ShowInterstitial(0);
+        world.Step(Frame);
+        var ad = world.FindObjectOfType<QuillonNativeSide>().Interstitial;
+
+        Click(world, ad.PlayButton.GetComponent<UiRect>().ScreenRect.Center);
+
+        Assert.False(ad.IsOpen);
+        Assert.Equal(1, world.Settings.GetInt("Clk_AdNetworkType_19_SceneType_1_SS_1_FO_0", 0));
+        Assert.Equal(new[] { HostOptions.DefaultMoreGamesUrl }, ((HeadlessPlatform)world.Platform).OpenedUrls);
+        // The click ended the show: the close that follows it changes nothing more.
+        Assert.True(world.Log.Contains("Ad closed QUILLON"));
+        Assert.Equal(0, world.Log.ErrorCount);
+    }
+
+    [Fact]
     public void Without_the_host_nothing_is_displayed_and_the_house_network_reports_it_cannot_start()
     {
         using var world = NewWorld(hostOn: false, out var sdk);
