@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Engine;
 
 namespace Kit;
@@ -6,19 +5,20 @@ namespace Kit;
 /// <summary>Finds the level controller of a world, if there is one.</summary>
 public static class KitGameLink
 {
-    private static readonly ConditionalWeakTable<World, IKitGameController> Registered = new();
+    /// <summary>The controller a world was told about, kept as a service of that world.</summary>
+    private sealed class Registration
+    {
+        public IKitGameController Controller;
+    }
 
     /// <summary>Optional: names the controller explicitly (otherwise any component implementing the interface is found).</summary>
-    public static void Register(World world, IKitGameController controller)
-    {
-        Registered.Remove(world);
-        if (controller != null) Registered.Add(world, controller);
-    }
+    public static void Register(World world, IKitGameController controller) => world.Services.Get<Registration>().Controller = controller;
 
     public static IKitGameController Controller(World world)
     {
         if (world == null) return null;
-        if (Registered.TryGetValue(world, out var c) && IsAlive(c)) return c;
+        var c = world.Services.Find<Registration>()?.Controller;
+        if (c != null && IsAlive(c)) return c;
         return world.FindObjectOfType<IKitGameController>(includeInactive: true);
     }
 

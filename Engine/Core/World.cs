@@ -68,6 +68,8 @@ public sealed partial class World : IDisposable
     public ScreenInfo Screen { get; } = new();
     public RandomSource Random { get; }
     public PhysicsWorld Physics { get; set; }
+    /// <summary>This world's own registries and shared helpers, one of each type.</summary>
+    public WorldServices Services { get; } = new();
     public IPlatform Platform { get; set; }
     public IAnalyticsSink Analytics { get; set; }
     /// <summary>The host application; null when the game runs without one.</summary>

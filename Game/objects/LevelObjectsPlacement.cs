@@ -24,10 +24,13 @@ public static class LevelObjectsPlacement
     private static readonly Color CheckpointMarker = Color.Hex(0x2FE0E8);
 
     /// <param name="levelCount">Levels in the campaign (the skeleton picture has a part for each).</param>
-    public static void Furnish(World world, LevelModel model, LevelBlueprint blueprint, int number, bool halloween, int levelCount) =>
-        world.Build(() => Place(world, model, blueprint, number, halloween, levelCount));
+    /// <param name="healthBar">The HUD's health bar, which the pickups refill.</param>
+    public static void Furnish(World world, LevelModel model, LevelBlueprint blueprint, int number, bool halloween, int levelCount,
+        UiImage healthBar) =>
+        world.Build(() => Place(world, model, blueprint, number, halloween, levelCount, healthBar));
 
-    private static void Place(World world, LevelModel model, LevelBlueprint blueprint, int number, bool halloween, int levelCount)
+    private static void Place(World world, LevelModel model, LevelBlueprint blueprint, int number, bool halloween, int levelCount,
+        UiImage healthBar)
     {
         var level = model.Object;
         var extras = blueprint.Extras;
@@ -36,7 +39,6 @@ public static class LevelObjectsPlacement
         var view = model.player?.CameraObject?.Transform;
 
         var message = WarningBox(world, level);
-        var healthBar = world.FindAny("HUD Canvas/HealthMeter/Track/HealthBar")?.GetComponent<UiImage>();
         foreach (var pack in ChildrenOf(level, "HealthPacks")) Pickup(pack, sound, message, healthBar);
         var drinks = level.CreateChild("EnergyDrinks");
         for (int i = 0; i < extras.EnergyDrinks.Count; i++)

@@ -16,7 +16,6 @@ public sealed class KitNavGrid
     /// <summary>Cells a single search may open before it settles for the nearest point reached.</summary>
     public int SearchLimit = 6000;
 
-    private static readonly ConditionalWeakTable<object, KitNavGrid> Shared = new();
     private static readonly float Diagonal = MathF.Sqrt(2f);
 
     private readonly float _cell;
@@ -66,14 +65,21 @@ public sealed class KitNavGrid
     public int Width => _width;
     public int Depth => _depth;
 
+    /// <summary>A world's grids, one per group of enemies; weakly held, so a group destroyed with its level lets its grid go.</summary>
+    private sealed class Grids
+    {
+        public readonly ConditionalWeakTable<object, KitNavGrid> ByGroup = new();
+    }
+
     /// <summary>The grid of the enemy's level (its group of enemies), built the first time it is asked for.</summary>
     public static KitNavGrid For(Component enemy)
     {
+        var grids = enemy.World.Services.Get<Grids>().ByGroup;
         object key = enemy.Transform.Parent?.Object ?? (object)enemy.World;
-        if (!Shared.TryGetValue(key, out var grid))
+        if (!grids.TryGetValue(key, out var grid))
         {
             grid = new KitNavGrid(enemy.World.Physics);
-            Shared.AddOrUpdate(key, grid);
+            grids.AddOrUpdate(key, grid);
         }
         return grid;
     }

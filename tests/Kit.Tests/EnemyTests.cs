@@ -186,4 +186,20 @@ public class EnemyTests : IDisposable
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void Each_world_keeps_its_own_enemies_and_hears_only_its_own_shots()
+    {
+        using var other = new KitWorld();
+        var here = _kit.Enemy(new Vector3(0, 0, -10));
+        var there = other.Enemy(new Vector3(0, 0, -10));
+        World.Step(1f / 60f);
+        other.World.Step(1f / 60f);
+        Assert.Equal(new[] { here }, KitEnemyRegistry.Of(World));
+        Assert.Equal(new[] { there }, KitEnemyRegistry.Of(other.World));
+
+        KitEnemyRegistry.Noise(World, Vector3.Zero, 50f);
+        Assert.Equal(KitEnemyState.Alert, here.State);
+        Assert.Equal(KitEnemyState.Idle, there.State);
+    }
 }

@@ -15,7 +15,8 @@ namespace Game.Scenes;
 /// </summary>
 public static class GamePlayHud
 {
-    public static SceneObject Build(World world, Gameplay_Script_Handler gsh, GamePlayTheme theme)
+    /// <summary>Builds the HUD canvas; hands back the parts the level objects and the timer write to.</summary>
+    public static GamePlayHudParts Build(World world, Gameplay_Script_Handler gsh, GamePlayTheme theme)
     {
         var canvas = UiBuilder.Canvas(world, "HUD Canvas", sortOrder: GamePlayLayers.Hud);
 
@@ -27,12 +28,12 @@ public static class GamePlayHud
         BuildCombatGroup(canvas, gsh, theme);
         BuildKillCounter(canvas, gsh, theme);
         BuildMiniMapAndEnergy(canvas, gsh, theme);
-        BuildHealthBar(canvas, theme);
+        var healthBar = BuildHealthBar(canvas, theme);
         BuildPropsCounter(canvas, gsh, theme);
         BuildAmmo(canvas, theme);
         var headshot = UiBuilder.Label(canvas, HeadshotName, "爆头!", 56, theme.Accent, UiBuilder.Centered(0.5f, 0.3f, 500, 70));
         headshot.Object.SetActive(false);
-        return canvas;
+        return new GamePlayHudParts(canvas, headshot, healthBar);
     }
 
     private static void BuildMovementGroup(SceneObject canvas, Gameplay_Script_Handler gsh, GamePlayTheme theme)
@@ -100,7 +101,7 @@ public static class GamePlayHud
         energy.AddComponent<Game.Level.Hud.StoredEnergyMeter>(m => m.Fill = image);
     }
 
-    private static void BuildHealthBar(SceneObject canvas, GamePlayTheme theme)
+    private static UiImage BuildHealthBar(SceneObject canvas, GamePlayTheme theme)
     {
         var panel = UiBuilder.Panel(canvas, "HealthMeter", theme.HudPanel, UiBuilder.At(0.5f, 1, 330, 42, 0, -22), roundness: 1f);
         panel.GetComponent<UiImage>().RaycastTarget = false;
@@ -112,6 +113,7 @@ public static class GamePlayHud
         image.FillMethod = FillMethod.Horizontal;
         image.RaycastTarget = false;
         panel.AddComponent<PlayerHealthMeter>(m => m.Fill = image);
+        return fill.GetComponent<UiImage>();
     }
 
     private static void BuildPropsCounter(SceneObject canvas, Gameplay_Script_Handler gsh, GamePlayTheme theme)
@@ -153,3 +155,6 @@ public static class GamePlayHud
     /// <summary>The props counter's one animation, played on each prop collected.</summary>
     public const string PropsCounterPulse = "PropsCounterPulse";
 }
+
+/// <summary>The HUD parts other builders hand on: the canvas, the headshot message and the health bar.</summary>
+public sealed record GamePlayHudParts(SceneObject Canvas, UiText Headshot, UiImage HealthBar);

@@ -31,9 +31,8 @@ public static class GamePlaySceneBuilder
         var gsh = controllerObject.AddComponent<Gameplay_Script_Handler>(c => c.HalloweenMode = campaign.HalloweenMode);
         var cursor = controllerObject.AddComponent<GameplayCursor>();
         var hud = GamePlayHud.Build(world, gsh, campaign.Theme);
-        var headshot = hud.Transform.Find(GamePlayHud.HeadshotName).Object.GetComponent<UiText>();
         GamePlayDialogs.Build(world, gsh, campaign.Theme, campaign);
-        var timerDisplay = LevelTimerHud.Build(hud, campaign.Theme);
+        var timerDisplay = LevelTimerHud.Build(hud.Canvas, campaign.Theme);
 
         cursor.ClickScreens.AddRange(new[]
         {
@@ -49,8 +48,8 @@ public static class GamePlaySceneBuilder
             gsh.objectiveTexts.Add(blueprint.Objective);
             gsh.objectiveTextsPart2.Add(blueprint.ObjectiveDetail);
             gsh.ImagePart2.Add(GamePlayPictures.For(blueprint.Picture, blueprint.Seed, blueprint.Name));
-            var level = LevelAssembler.Build(world, blueprint, i + 1, campaign.HalloweenMode, headshot);
-            Game.Objects.LevelObjectsPlacement.Furnish(world, level.GetComponent<LevelModel>(), blueprint, i + 1, campaign.HalloweenMode, campaign.Levels.Count);
+            var level = LevelAssembler.Build(world, blueprint, i + 1, campaign.HalloweenMode, hud.Headshot);
+            Game.Objects.LevelObjectsPlacement.Furnish(world, level.GetComponent<LevelModel>(), blueprint, i + 1, campaign.HalloweenMode, campaign.Levels.Count, hud.HealthBar);
             LevelTimerHud.Attach(level, blueprint.TimerSeconds, timerDisplay);
             gsh.totalLevels.Add(level);
         }
