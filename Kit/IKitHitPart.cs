@@ -10,4 +10,7 @@ namespace Kit;
 public interface IKitHitPart
 {
     void ApplyDamage(float damage, Vector3 attackDir, Vector3 attackerPos, Transform attacker, bool isPlayer, bool isExplosion);
+
+    /// <summary>True for a head: the player's hit marker shows a headshot.</summary>
+    bool IsHead => false;
 }

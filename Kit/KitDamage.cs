@@ -15,7 +15,10 @@ public static class KitDamage
         var part = collider.Object.GetComponent<IKitHitPart>();
         if (part != null)
         {
+            var hurt = isPlayer ? collider.Object.GetComponentInParent<KitDamageReceiver>() : null;
+            bool wasAlive = hurt is { IsDead: false };
             part.ApplyDamage(damage, attackDir, attackerPos, attacker, isPlayer, isExplosion);
+            if (wasAlive) ReportToPlayer(attacker, part.IsHead ? KitHitKind.Headshot : hurt.IsDead ? KitHitKind.Kill : KitHitKind.Hit);
             return true;
         }
         var player = collider.Object.GetComponentInParent<KitPlayer>();
@@ -29,9 +32,14 @@ public static class KitDamage
         var receiver = collider.Object.GetComponentInParent<KitDamageReceiver>();
         if (receiver != null)
         {
+            bool wasAlive = !receiver.IsDead;
             receiver.ApplyDamage(damage, attackDir, attackerPos, attacker, isPlayer, isExplosion, collider.AttachedRigidbody, 2.75f);
+            if (isPlayer && wasAlive) ReportToPlayer(attacker, receiver.IsDead ? KitHitKind.Kill : KitHitKind.Hit);
             return true;
         }
         return false;
     }
+
+    private static void ReportToPlayer(Transform attacker, KitHitKind kind) =>
+        attacker?.Object.GetComponentInParent<KitPlayer>()?.CountHit(kind);
 }

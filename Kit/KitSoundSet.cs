@@ -30,6 +30,9 @@ public sealed class KitSoundSet
         }
         if (LowHealth != null)
             (player.GetComponent<KitLowHealthWarning>() ?? player.Object.AddComponent<KitLowHealthWarning>()).Clip = LowHealth;
+        player.HitClip = Hit;
+        player.KillClip = Kill ?? Hit;
+        player.HeadshotClip = Headshot ?? Kill ?? Hit;
         var set = player.Weapons;
         if (set == null) return;
         foreach (var w in set.Weapons)

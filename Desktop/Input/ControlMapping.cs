@@ -10,8 +10,11 @@ namespace Desktop.Input;
 /// </summary>
 public sealed class ControlMapping
 {
-    /// <summary>Axis units per pixel of mouse movement.</summary>
-    public const float MouseAxisPerPixel = 0.1f;
+    /// <summary>
+    /// Axis units per count of relative mouse movement. With the look's default sensitivity 1000 counts turn the
+    /// view about 50 degrees, as in desktop shooters.
+    /// </summary>
+    public const float MouseAxisPerPixel = 1f / 3f;
 
     private static readonly (string Button, Key[] Keys)[] KeyButtons =
     {

@@ -35,7 +35,9 @@ public sealed class LocationDamage : Component, IKitHitPart
         thisRigidBody = GetComponent<Rigidbody>();
     }
 
-    public void ApplyDamage(float damage, Vector3 attackDir, Vector3 attackerPos, Transform attacker, bool isPlayer, bool isExplosion)
+    public bool IsHead => headShot != null;
+
+        public void ApplyDamage(float damage, Vector3 attackDir, Vector3 attackerPos, Transform attacker, bool isPlayer, bool isExplosion)
     {
         var receiver = AIComponent?.DamageReceiver;
         if (AIComponent == null || receiver == null)

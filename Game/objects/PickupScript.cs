@@ -54,6 +54,7 @@ public sealed class PickupScript : Component
 
         MiniMapMarker.HideOn(Object, clearActive: false);
         player.HitPoints += amount;
+        Say(TakenText(amount));
         if (HealthTextUI != null && player.MaximumHitPoints > 0)
             HealthTextUI.FillAmount = player.HitPoints / player.MaximumHitPoints;
         SoundManager?.GetComponent<AudioSource>()?.Play();
@@ -77,5 +78,25 @@ public sealed class PickupScript : Component
         WarningTextBox?.SetActive(true);
         yield return new WaitSeconds(3f);
         WarningTextBox?.SetActive(false);
+    }
+
+    /// <summary>The short note shown when a pickup is taken.</summary>
+    public static string TakenText(float amount) => $"+{amount:0} 生命值";
+
+    // The pickup is switched off at once, so the note is put away by the level's controller.
+    private void Say(string text)
+    {
+        var label = WarningTextBox?.GetComponentInChildren<UiText>(includeInactive: true);
+        if (label == null) return;
+        label.Text = text;
+        WarningTextBox.SetActive(true);
+        Gameplay_Script_Handler.gsh?.StartRoutine(PutAway(WarningTextBox, label, text));
+    }
+
+    private static IEnumerator PutAway(SceneObject box, UiText label, string text)
+    {
+        yield return new WaitSeconds(1.5f);
+        // A newer message (a refusal, another pickup) keeps the box.
+        if (label.Text == text) box.SetActive(false);
     }
 }

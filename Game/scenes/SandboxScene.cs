@@ -106,6 +106,7 @@ public static class SandboxScene
     {
         var canvas = UiBuilder.Canvas(world, "HUD", 10);
         KitHud.Crosshair(canvas, Color.White.WithAlpha(0.85f));
+        KitHitMarker.Create(canvas, () => player);
         KitHud.Scope(canvas, player.Weapons);
         var ammo = UiBuilder.Label(canvas, "Ammo", "弹药 : 0 / 0", 30, Color.White, UiBuilder.At(1f, 1f, 320, 50, -24, -24), TextAlign.Right);
         ammo.Object.AddComponent<AmmoText>(a => a.showMags = true);

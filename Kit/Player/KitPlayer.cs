@@ -25,6 +25,8 @@ public sealed class KitPlayer : Component
     public float DeathFadeSeconds = 1.2f;
     public float BulletTimeScale = 0.3f;
     public AudioClip JumpClip, DeathClip, FemaleJumpClip, FemaleDeathClip, HurtClip;
+    /// <summary>Confirmation clips of the player's own hits; any may be null (nothing plays).</summary>
+    public AudioClip HitClip, KillClip, HeadshotClip;
 
     public bool IsDead { get; private set; }
     /// <summary>Chosen when the player starts, from the stored character.</summary>
@@ -44,7 +46,18 @@ public sealed class KitPlayer : Component
     public event Action<float, Vector3> Damaged;
     public event Action DiedEvent;
 
+    /// <summary>Enemies hit by the player so far, and what the latest hit did (the hit marker follows them).</summary>
+    public int HitsLanded { get; private set; }
+    public KitHitKind LastHit { get; private set; }
+
     private AudioSource _voice;
+
+    /// <summary>Counts one of the player's hits on an enemy still alive before it.</summary>
+    public void CountHit(KitHitKind kind)
+    {
+        HitsLanded++;
+        LastHit = kind;
+    }
 
     public override void Awake()
     {

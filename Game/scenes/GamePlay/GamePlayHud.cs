@@ -22,6 +22,7 @@ public static class GamePlayHud
 
         var cross = UiBuilder.Image(canvas, "CrossHair", GamePlayIcons.CrossHair, new Color(255, 255, 255, 235), UiBuilder.Centered(0.5f, 0.5f, 46, 46));
         gsh.CrossHair = cross;
+        Kit.KitHitMarker.Create(canvas, () => gsh.CurrentLevel?.player);
 
         BuildMovementGroup(canvas, gsh, theme);
         BuildUtilityGroup(canvas, gsh, theme);

@@ -32,7 +32,7 @@ public class PickupTests
     }
 
     [Fact]
-    public void A_health_pack_is_taken_at_exactly_twenty_below_the_maximum()
+    public void A_health_pack_is_taken_at_exactly_twenty_below_the_maximum_with_a_short_note()
     {
         using var stage = new LevelStage(level: 3, hitPoints: 80);
         var (pickup, box, bar) = Pickup(stage, "Health");
@@ -44,6 +44,10 @@ public class PickupTests
         Assert.Equal(1f, bar.FillAmount);
         Assert.False(pickup.Object.ActiveSelf);
         Assert.True(marker.IsHidden);
+        // A short note says what the pack gave.
+        Assert.True(box.ActiveSelf);
+        Assert.Equal("+20 生命值", box.GetComponent<UiText>().Text);
+        stage.World.RunSeconds(1.6f);
         Assert.False(box.ActiveSelf);
     }
 
