@@ -27,17 +27,27 @@ public sealed class FlightReadouts : Component
         }
     }
 
+    // The whole figures last shown; a text is made again only when its figure changes.
+    private int _height = int.MinValue, _speed = int.MinValue, _engine = int.MinValue, _distance = int.MinValue;
+
     public override void LateUpdate()
     {
         var body = Controller?.HelicopterModel;
         if (body == null) return;
-        Set(Height, FlightTexts.Height(HeightOverGround));
-        Set(Speed, FlightTexts.Speed(body.Velocity.Length()));
-        Set(Engine, FlightTexts.Engine(Controller.EngineForce));
-        Set(Distance, FlightTexts.Distance(DistanceToZone));
+        if (Changed(ref _height, HeightOverGround)) Set(Height, FlightTexts.Height(_height));
+        if (Changed(ref _speed, body.Velocity.Length())) Set(Speed, FlightTexts.Speed(_speed));
+        if (Changed(ref _engine, Controller.EngineForce)) Set(Engine, FlightTexts.Engine(_engine));
+        if (Changed(ref _distance, DistanceToZone)) Set(Distance, FlightTexts.Distance(_distance));
     }
 
-    // Writes only on a change, so the text is not laid out again every frame.
+    private static bool Changed(ref int shown, float value)
+    {
+        int whole = (int)MathF.Round(value, MidpointRounding.AwayFromZero);
+        if (whole == shown) return false;
+        shown = whole;
+        return true;
+    }
+
     private static void Set(UiText label, string text)
     {
         if (label != null && label.Text != text) label.Text = text;

@@ -12,44 +12,15 @@ public static class KitEffects
         var d = to - from;
         float len = d.Length();
         if (len < 0.2f) return;
-        var obj = world.CreateObject("Tracer", from + d * 0.5f);
-        obj.Transform.LookAt(to);
-        obj.AddComponent<MeshShape>(m =>
-        {
-            m.Kind = ShapeKind.Cube;
-            m.Size = new Vector3(0.02f, 0.02f, len);
-            m.Color = color;
-            m.Unlit = true;
-            m.CastsShadow = false;
-        });
-        obj.AddComponent<KitTimedLife>(l => l.Seconds = 0.05f);
+        KitEffectPool.In(world).Spawn(KitEffectPool.Kind.Tracer, from + d * 0.5f, to, ShapeKind.Cube,
+            new Vector3(0.02f, 0.02f, len), color, 0.05f, 1f);
     }
 
-    public static void Impact(World world, Vector3 point, Vector3 normal, Color color)
-    {
-        var obj = world.CreateObject("Impact", point + normal * 0.03f);
-        obj.AddComponent<MeshShape>(m =>
-        {
-            m.Kind = ShapeKind.Sphere;
-            m.Size = new Vector3(0.12f);
-            m.Color = color;
-            m.Unlit = true;
-            m.CastsShadow = false;
-        });
-        obj.AddComponent<KitTimedLife>(l => { l.Seconds = 0.25f; l.GrowTo = 2.5f; });
-    }
+    public static void Impact(World world, Vector3 point, Vector3 normal, Color color) =>
+        KitEffectPool.In(world).Spawn(KitEffectPool.Kind.Impact, point + normal * 0.03f, null, ShapeKind.Sphere,
+            new Vector3(0.12f), color, 0.25f, 2.5f);
 
-    public static void Blast(World world, Vector3 point, float radius)
-    {
-        var obj = world.CreateObject("Blast", point);
-        obj.AddComponent<MeshShape>(m =>
-        {
-            m.Kind = ShapeKind.Sphere;
-            m.Size = new Vector3(radius * 0.3f);
-            m.Color = new Color(255, 170, 60);
-            m.Unlit = true;
-            m.CastsShadow = false;
-        });
-        obj.AddComponent<KitTimedLife>(l => { l.Seconds = 0.4f; l.GrowTo = 3f; });
-    }
+    public static void Blast(World world, Vector3 point, float radius) =>
+        KitEffectPool.In(world).Spawn(KitEffectPool.Kind.Blast, point, null, ShapeKind.Sphere,
+            new Vector3(radius * 0.3f), new Color(255, 170, 60), 0.4f, 3f);
 }

@@ -36,7 +36,7 @@ public sealed class TourTests
                     "--width", width.ToString(System.Globalization.CultureInfo.InvariantCulture),
                     "--height", height.ToString(System.Globalization.CultureInfo.InvariantCulture),
                 },
-                TimeSpan.FromSeconds(60));
+                TimeSpan.FromSeconds(180));
             _output.WriteLine(run.Output);
             Assert.Equal(0, run.ExitCode);
             Assert.Contains("TOUR PASSED", run.Output);

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+
+namespace Kit;
+
+/// <summary>
+/// The scene's spare tracers, puffs and flashes: an effect that has run its course is switched off and kept
+/// here, and the next shot switches it on again, so a fight makes no new objects after its first shots.
+/// Lives on a root object of the scene it serves and goes with it.
+/// </summary>
+public sealed class KitEffectPool : Component
+{
+    public const string ObjectName = "KitEffects";
+
+    private readonly Stack<KitTimedLife>[] _spare = { new(), new(), new() };
+
+    public enum Kind { Tracer, Impact, Blast }
+
+    /// <summary>The pool among the world's root objects, made on first use.</summary>
+    public static KitEffectPool In(World world)
+    {
+        var roots = world.Roots;
+        for (int i = 0; i < roots.Count; i++)
+            if (!roots[i].IsDestroyed && roots[i].Name == ObjectName && roots[i].GetComponent<KitEffectPool>() is { } pool) return pool;
+        return world.CreateObject(ObjectName).AddComponent<KitEffectPool>();
+    }
+
+    /// <summary>An effect switched on at the position (facing the point looked at, if any), drawn with the shape given.</summary>
+    public void Spawn(Kind kind, Vector3 position, Vector3? lookAt, ShapeKind shape, Vector3 size, Color color, float seconds, float growTo)
+    {
+        var stack = _spare[(int)kind];
+        KitTimedLife life = null;
+        while (stack.Count > 0 && (life = stack.Pop()).IsDestroyed) life = null;
+        if (life == null)
+        {
+            var obj = World.CreateObject(kind.ToString(), Object);
+            obj.AddComponent<MeshShape>(m => { m.Unlit = true; m.CastsShadow = false; });
+            life = obj.AddComponent<KitTimedLife>();
+            life.Pool = this;
+            life.PoolKind = kind;
+            obj.SetActive(false);
+        }
+        var t = life.Transform;
+        t.Position = position;
+        t.Rotation = Quaternion.Identity;
+        if (lookAt is { } target) t.LookAt(target);
+        t.LocalScale = Vector3.One;
+        var mesh = life.GetComponent<MeshShape>();
+        mesh.Kind = shape;
+        mesh.Size = size;
+        mesh.Color = color;
+        life.Seconds = seconds;
+        life.GrowTo = growTo;
+        life.Object.SetActive(true);
+    }
+
+    internal void Return(KitTimedLife life)
+    {
+        life.Object.SetActive(false);
+        _spare[(int)life.PoolKind].Push(life);
+    }
+}
