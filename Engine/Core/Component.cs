@@ -26,6 +26,8 @@ public abstract class Component
     internal bool Awoken { get; set; }
     internal bool Started { get; set; }
     internal bool EnableCalled { get; set; }
+    /// <summary>Order of making within the world; the per-frame passes run in this order.</summary>
+    internal long Sequence { get; set; }
     public bool IsDestroyed { get; internal set; }
     internal ComponentHooks Hooks { get; private set; }
 

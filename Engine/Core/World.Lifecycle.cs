@@ -7,6 +7,7 @@ public sealed partial class World
 {
     internal void OnComponentAdded(Component c)
     {
+        c.Sequence = _nextSequence++;
         _components.Add(c);
         if (_buildDepth > 0 || !c.Object.ActiveInHierarchy || c.Object.IsDestroyed) return;
         ActivateComponent(c);
@@ -30,14 +31,33 @@ public sealed partial class World
         if (_buildDepth > 0 || !c.Awoken || !c.Object.ActiveInHierarchy || c.IsDestroyed) return;
         if (c.Enabled && !c.EnableCalled)
         {
-            c.EnableCalled = true;
+            SetRunning(c, true);
             Safely(c, static x => x.OnEnable());
             if (!c.Started) _startQueue.Add(c);
         }
         else if (!c.Enabled && c.EnableCalled)
         {
-            c.EnableCalled = false;
+            SetRunning(c, false);
             Safely(c, static x => x.OnDisable());
+        }
+    }
+
+    /// <summary>Switches a component's callbacks on or off, and with them its place in the per-frame passes.</summary>
+    private void SetRunning(Component c, bool on)
+    {
+        c.EnableCalled = on;
+        var hooks = c.Hooks;
+        if (on)
+        {
+            if (hooks.Update) _updates.Add(c);
+            if (hooks.LateUpdate) _lateUpdates.Add(c);
+            if (hooks.FixedUpdate) _fixedUpdates.Add(c);
+        }
+        else
+        {
+            if (hooks.Update) _updates.Remove(c);
+            if (hooks.LateUpdate) _lateUpdates.Remove(c);
+            if (hooks.FixedUpdate) _fixedUpdates.Remove(c);
         }
     }
 
@@ -52,7 +72,7 @@ public sealed partial class World
         // Awake may have deactivated the object or disabled the component.
         if (c.Enabled && !c.EnableCalled && c.Object.ActiveInHierarchy && !c.IsDestroyed)
         {
-            c.EnableCalled = true;
+            SetRunning(c, true);
             Safely(c, static x => x.OnEnable());
             if (!c.Started) _startQueue.Add(c);
         }
@@ -62,7 +82,7 @@ public sealed partial class World
     {
         if (c.EnableCalled)
         {
-            c.EnableCalled = false;
+            SetRunning(c, false);
             Safely(c, static x => x.OnDisable());
         }
         c.StopAllRoutines();
@@ -108,22 +128,26 @@ public sealed partial class World
         RunFixedSteps(scaled);
         RunStarts();
 
-        int count = _components.Count;
-        for (int i = 0; i < count; i++)
+        var updates = _updates;
+        updates.BeginWalk();
+        for (int i = 0; i < updates.Count; i++)
         {
-            var c = _components[i];
-            if (c.Hooks.Update && c.Started && CanRun(c)) Safely(c, static x => x.Update());
+            var c = updates[i];
+            if (c.Started && CanRun(c)) Safely(c, static x => x.Update());
         }
+        updates.EndWalk();
 
         var routines = Routines;
         for (int i = 0; i < routines.Count; i++) routines[i].Tick();
 
-        count = _components.Count;
-        for (int i = 0; i < count; i++)
+        var lateUpdates = _lateUpdates;
+        lateUpdates.BeginWalk();
+        for (int i = 0; i < lateUpdates.Count; i++)
         {
-            var c = _components[i];
-            if (c.Hooks.LateUpdate && c.Started && CanRun(c)) Safely(c, static x => x.LateUpdate());
+            var c = lateUpdates[i];
+            if (c.Started && CanRun(c)) Safely(c, static x => x.LateUpdate());
         }
+        lateUpdates.EndWalk();
 
         var sources = AudioSources;
         for (int i = 0; i < sources.Count; i++) sources[i].Refresh();
@@ -173,12 +197,14 @@ public sealed partial class World
         while (t.FixedAccumulator >= t.FixedDeltaTime)
         {
             t.FixedAccumulator -= t.FixedDeltaTime;
-            int count = _components.Count;
-            for (int i = 0; i < count; i++)
+            var fixedUpdates = _fixedUpdates;
+            fixedUpdates.BeginWalk();
+            for (int i = 0; i < fixedUpdates.Count; i++)
             {
-                var c = _components[i];
-                if (c.Hooks.FixedUpdate && c.Started && CanRun(c)) Safely(c, static x => x.FixedUpdate());
+                var c = fixedUpdates[i];
+                if (c.Started && CanRun(c)) Safely(c, static x => x.FixedUpdate());
             }
+            fixedUpdates.EndWalk();
             try { Physics.Step(t.FixedDeltaTime); }
             catch (Exception e) { Log.Error($"Physics step failed: {e}"); }
         }
@@ -251,7 +277,7 @@ public sealed partial class World
         if (c.IsDestroyed) return;
         if (c.EnableCalled)
         {
-            c.EnableCalled = false;
+            SetRunning(c, false);
             Safely(c, static x => x.OnDisable());
         }
         c.StopAllRoutines();

@@ -27,6 +27,9 @@ public sealed partial class World : IDisposable
     private long _creationCounter;
     private bool _componentsRemoved;
     private int _destroyedSinceSweep;
+    private long _nextSequence;
+    // Only what is switched on takes part in the per-frame passes.
+    private readonly RunList _updates = new(), _lateUpdates = new(), _fixedUpdates = new();
     private readonly List<SceneObject> _objectsToCompact = new();
     private bool _routinesFinished;
 

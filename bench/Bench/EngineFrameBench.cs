@@ -16,7 +16,6 @@ public sealed class EngineFrameBench : IBenchmark
 
     private sealed class Ticker : Component
     {
-        private static readonly WaitSeconds Tick = new(0.05f);
         public int Count;
         public override void Start() => StartRoutine(Loop());
 
@@ -25,7 +24,8 @@ public sealed class EngineFrameBench : IBenchmark
             while (true)
             {
                 Count++;
-                yield return Count % 2 == 0 ? null : Tick;
+                // A new wait each time, as the game's routines write it.
+                yield return Count % 2 == 0 ? null : new WaitSeconds(0.05f);
             }
         }
     }
@@ -60,7 +60,7 @@ public sealed class EngineFrameBench : IBenchmark
 
         output.WriteLine($"engine frame, 1000 objects + 100 routines : {Measure.Format(frame)}");
         output.WriteLine($"baseline, 1000 plain virtual calls        : {Measure.Format(baseline)}");
-        output.WriteLine($"ratio                                     : {frame.MedianMicroseconds / baseline.MedianMicroseconds:F1}x");
+        output.WriteLine($"{Measure.Ratio(frame, baseline)}");
         output.WriteLine($"running routines after the run            : {world.RunningRoutineCount}");
     }
 }

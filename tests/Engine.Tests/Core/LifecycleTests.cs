@@ -106,6 +106,48 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Switching_objects_off_and_on_during_the_update_pass_neither_skips_nor_repeats_anyone_and_keeps_the_making_order()
+    {
+        var (world, journal) = NewWorld();
+        SceneObject a = null, c = null, d = null;
+        bool act = false;
+        world.Build(() =>
+        {
+            a = world.CreateObject("A");
+            a.AddComponent<Probe>(p => p.Journal = journal);
+            world.CreateObject("B").AddComponent<ActOnUpdate>(x => x.Action = () =>
+            {
+                if (!act) return;
+                act = false;
+                // Mid-pass: switch off the one already run and the next one, switch the last one back on.
+                a.SetActive(false);
+                c.SetActive(false);
+                d.SetActive(true);
+                a.SetActive(true);
+            });
+            c = world.CreateObject("C");
+            c.AddComponent<Probe>(p => p.Journal = journal);
+            d = world.CreateObject("D");
+            d.AddComponent<Probe>(p => p.Journal = journal);
+        });
+        world.Step(0.01f);
+        d.SetActive(false);
+        world.Step(0.01f);
+        journal.Clear();
+
+        act = true;
+        world.Step(0.01f);
+        var updates = journal.Where(j => j.EndsWith(".Update") || j.EndsWith(".LateUpdate")).ToList();
+        Assert.Equal(new[] { "A.Update", "A.LateUpdate", "D.LateUpdate" }, updates);
+
+        journal.Clear();
+        world.Step(0.01f);
+        // Switched-off levels of a scene take no part; the rest run in the order they were made.
+        Assert.Equal(new[] { "A.Update", "D.Update", "A.LateUpdate", "D.LateUpdate" },
+            journal.Where(j => j.EndsWith(".Update") || j.EndsWith(".LateUpdate")).ToList());
+    }
+
+    [Fact]
     public void A_throwing_component_is_logged_and_the_others_keep_running()
     {
         var (world, journal) = NewWorld();
