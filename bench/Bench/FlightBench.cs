@@ -106,7 +106,7 @@ public sealed class FlightBench : IBenchmark
         {
             var times = _times.Skip(_times.Count / 4).ToArray();
             return new Measure.Result(Measure.Percentile(times, 0.5), Measure.Percentile(times, 0.95),
-                Measure.Percentile(times, 0.99), Measure.Percentile(times, 1.0), 0, 0);
+                Measure.Percentile(times, 0.99), Measure.Percentile(times, 0.999), Measure.Percentile(times, 1.0), 0, 0);
         }
     }
 

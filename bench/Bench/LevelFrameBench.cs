@@ -14,7 +14,7 @@ namespace Bench;
 /// </summary>
 public sealed class LevelFrameBench : IBenchmark
 {
-    private const int Frames = 900;
+    private const int Frames = 2000;
 
     public string Name => "Level frame";
 
@@ -32,15 +32,15 @@ public sealed class LevelFrameBench : IBenchmark
                 string label = $"{scene} {level}";
                 output.WriteLine($"{label,-22} fight: {Measure.Format(fight)}");
                 output.WriteLine($"{"",-22}  idle: {Measure.Format(idle)}   ({deaths} deaths, {components} components)");
-                if (fight.P99 > worst.Fight.P99) worst = (label, fight, idle);
+                if (fight.P999 > worst.Fight.P999) worst = (label, fight, idle);
             }
         }
         output.WriteLine();
-        output.WriteLine($"worst level by p99: {worst.Label}");
+        output.WriteLine($"worst level by p99.9: {worst.Label}");
         output.WriteLine($"  frame in a fight : {Measure.Format(worst.Fight)}");
         output.WriteLine($"  baseline, idle   : {Measure.Format(worst.Idle)}");
         output.WriteLine($"  {Measure.Ratio(worst.Fight, worst.Idle)}");
-        output.WriteLine($"  p99 of the 60 fps frame budget: {worst.Fight.P99 / 16667.0 * 100:F2}%");
+        output.WriteLine($"  p99.9 of the 60 fps frame budget: {worst.Fight.P999 / 16667.0 * 100:F2}%");
     }
 
     private static int LevelCount(string scene)

@@ -3,12 +3,12 @@ using System.Diagnostics;
 namespace Bench;
 
 /// <summary>
-/// Times an action over many runs after a warm-up and reports the spread: p50, p95, p99 and the worst run,
+/// Times an action over many runs after a warm-up and reports the spread: p50, p95, p99, p99.9 and the worst run,
 /// with the bytes allocated per run. Runs too short to time one by one are timed in small groups.
 /// </summary>
 public static class Measure
 {
-    public readonly record struct Result(double P50, double P95, double P99, double Max, double BytesPerRun, double MaxBytes)
+    public readonly record struct Result(double P50, double P95, double P99, double P999, double Max, double BytesPerRun, double MaxBytes)
     {
         public double MedianMicroseconds => P50;
     }
@@ -35,7 +35,7 @@ public static class Measure
             bytes[s] = allocated / (double)group;
             totalBytes += allocated;
         }
-        return new Result(Percentile(times, 0.50), Percentile(times, 0.95), Percentile(times, 0.99), Percentile(times, 1.0),
+        return new Result(Percentile(times, 0.50), Percentile(times, 0.95), Percentile(times, 0.99), Percentile(times, 0.999), Percentile(times, 1.0),
             totalBytes / (double)(samples * group), Percentile(bytes, 1.0));
     }
 
@@ -48,9 +48,9 @@ public static class Measure
     }
 
     public static string Format(Result r) =>
-        $"p50 {r.P50,9:F2}  p95 {r.P95,9:F2}  p99 {r.P99,9:F2}  max {r.Max,9:F2} us/run  {r.BytesPerRun,8:F0} B/run (worst {r.MaxBytes:F0})";
+        $"p50 {r.P50,8:F2}  p95 {r.P95,8:F2}  p99 {r.P99,8:F2}  p99.9 {r.P999,8:F2}  max {r.Max,8:F2} us/run  {r.BytesPerRun,7:F1} B/run (worst {r.MaxBytes:F0})";
 
     /// <summary>The measured figures over the baseline's, at each point of the spread.</summary>
     public static string Ratio(Result measured, Result baseline) =>
-        $"ratio p50 {measured.P50 / baseline.P50:F2}x  p95 {measured.P95 / baseline.P95:F2}x  p99 {measured.P99 / baseline.P99:F2}x  max {measured.Max / baseline.Max:F2}x";
+        $"ratio p50 {measured.P50 / baseline.P50:F2}x  p95 {measured.P95 / baseline.P95:F2}x  p99 {measured.P99 / baseline.P99:F2}x  p99.9 {measured.P999 / baseline.P999:F2}x  max {measured.Max / baseline.Max:F2}x";
 }

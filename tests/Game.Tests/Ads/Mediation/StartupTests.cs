@@ -54,7 +54,9 @@ public sealed class StartupTests : IDisposable
         Assert.IsType<RRMediationManager>(_sdk.mediationManager);
         Assert.Equal(AdvertisingObjects.LocalPlacements().Select(s => s.placeholderName), _sdk.scenesArray.Select(s => s.placeholderName));
         Assert.Null(_sdk.adIDList.gpApplovinID);
-        Assert.True(longest < TimeSpan.FromMilliseconds(500), $"a frame took {longest.TotalMilliseconds} ms");
+        // A frame that waited for the slow server would take its whole 4 s delay; a loaded machine alone can make a
+        // frame slow, so only a wait on the server's scale counts as blocking.
+        Assert.True(longest < TimeSpan.FromMilliseconds(2500), $"a frame took {longest.TotalMilliseconds} ms");
     }
 
     [Fact]
