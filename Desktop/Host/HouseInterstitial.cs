@@ -83,6 +83,8 @@ public sealed class HouseInterstitial : HostOverlay
 
         CloseButton = Button(window, "Close", null, HostArt.CloseButton, At(1, 0, 52, 52, -16, 16), Close);
         CloseButton.GetComponent<UiImage>().Roundness = 1;
+        // The back key closes the ad before it reaches anything underneath.
+        BackKeyTarget.On(CloseButton);
         Image(CloseButton.Object, "Cross", HostArt.Cross, HostArt.Text, Fill());
 
         var screen = Image(window, "Screen", HostArt.VideoScene(() => (float)World.Time.UnscaledTime), Color.White, At(0.5f, 0, 900, 300, 0, 84));

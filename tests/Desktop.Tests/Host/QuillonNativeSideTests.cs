@@ -64,6 +64,16 @@ public sealed class QuillonNativeSideTests : IDisposable
         Assert.True(world.Log.Contains("Ad closed QUILLON"));
         Assert.Equal(1, world.Settings.GetInt("Req_AdNetworkType_19_SceneType_1_SS_1_FO_0", 0));
         Assert.Equal(0, world.Log.ErrorCount);
+
+        // The back key closes the next one.
+        sdk.ShowInterstitial(0);
+        world.RunFrames(2, Frame);
+        Assert.True(ad.IsOpen);
+        world.Input.SetKey(Key.Escape, true);
+        world.Step(Frame);
+        world.Input.SetKey(Key.Escape, false);
+        world.Step(Frame);
+        Assert.False(ad.IsOpen);
     }
 
     [Fact]
