@@ -108,7 +108,11 @@ public sealed partial class World
     public void Step(float deltaSeconds)
     {
         Current = this;
-        if (Scenes.LoadPending) Scenes.ApplyPending();
+        if (Scenes.LoadPending)
+        {
+            Scenes.ApplyPending();
+            Settings.Flush();  // a scene load waits for the last write
+        }
 
         var t = Time;
         float unscaled = Math.Clamp(deltaSeconds, 0f, t.MaxFrameDelta);
@@ -235,14 +239,17 @@ public sealed partial class World
     private void EndFrame()
     {
         ProcessDestroys();
-        if (Scenes.LoadPending) Scenes.ApplyPending();
+        bool sceneLoaded = Scenes.LoadPending;
+        if (sceneLoaded) Scenes.ApplyPending();
         if (_componentsRemoved) Compact();
         else if (_routinesFinished)
         {
             _routinesFinished = false;
             Routines.RemoveAll(static r => !r.IsRunning);
         }
-        Settings.Flush();
+        // A scene load waits for the last write; any other frame hands its changes to the writer and goes on.
+        if (sceneLoaded) Settings.Flush();
+        else Settings.FlushInBackground();
     }
 
     private void ProcessDestroys()

@@ -10,6 +10,8 @@ namespace Engine.Settings;
 public sealed class SettingsFile
 {
     private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
+    private readonly System.Buffers.ArrayBufferWriter<byte> _buffer = new(4096);
+    private readonly Utf8JsonWriter _json = new(System.IO.Stream.Null, new JsonWriterOptions { Indented = true });
 
     /// <summary>Whether the file on disk is a complete copy worth keeping as the backup at the next write.</summary>
     private bool _mainIsGood = true;
@@ -71,10 +73,15 @@ public sealed class SettingsFile
     {
         var dir = System.IO.Path.GetDirectoryName(Path);
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        var bytes = JsonSerializer.SerializeToUtf8Bytes(values, Json);
-        using (var fs = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None, 4096, FileOptions.None))
+        // One buffer reused for every write: a large file written often must not feed the collector, whose
+        // pauses would stop the main thread too.
+        _buffer.ResetWrittenCount();
+        _json.Reset(_buffer);
+        JsonSerializer.Serialize(_json, values, Json);
+        _json.Flush();
+        using (var fs = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.None))
         {
-            fs.Write(bytes);
+            fs.Write(_buffer.WrittenSpan);
             fs.Flush(flushToDisk: true);
         }
         // The two renames follow each other at once: only between them is the backup the sole copy.

@@ -2,20 +2,25 @@ namespace Engine.Settings;
 
 /// <summary>
 /// The persistent key-value store: integers, floats and strings by key, with a default at every read.
-/// A read with another type than the stored one returns the default. Writes are kept in memory and
-/// written to disk once per frame (or on <see cref="Flush"/>).
+/// A read with another type than the stored one returns the default. Writes are kept in memory; at the end
+/// of a frame the keys that changed are handed to a background writer (<see cref="FlushInBackground"/>), and
+/// <see cref="Flush"/> waits until they are on disk.
 /// </summary>
 public sealed class SettingsStore
 {
     /// <summary>How long a failed write waits before it is tried again.</summary>
     public static readonly TimeSpan RetryInterval = TimeSpan.FromSeconds(5);
 
+    /// <summary>The longest a waiting flush holds the caller (an exit on a stuck disk must still end).</summary>
+    public static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(10);
+
     private readonly Dictionary<string, StoredValue> _values;
     private readonly SettingsFile _file;
+    private readonly BackgroundSettingsWriter _writer;
     private readonly Action<string> _warn;
-    private readonly TimeProvider _clock;
-    private string _failureCause;
-    private long _nextAttempt;
+    // Keys changed since the last hand-over; a null value is a removed key.
+    private Dictionary<string, StoredValue> _changes = new(StringComparer.Ordinal);
+    private bool _clearedAll;
     private bool _loadReportTaken;
 
     /// <summary>A store that lives only in memory.</summary>
@@ -24,13 +29,13 @@ public sealed class SettingsStore
     public SettingsStore(string filePath, Action<string> warn, TimeProvider clock = null)
     {
         _warn = warn ?? (_ => { });
-        _clock = clock ?? TimeProvider.System;
         LoadReport = SettingsLoadReport.Clean;
         if (filePath != null)
         {
             _file = new SettingsFile(filePath);
             _file.RemoveLeftoverTemp(_warn);
             (_values, LoadReport) = _file.Load(_warn);
+            _writer = new BackgroundSettingsWriter(_file, _values, clock ?? TimeProvider.System);
             // A file with unreadable values is rewritten clean (its copy is set aside).
             IsDirty = LoadReport.Outcome == SettingsLoadOutcome.SomeValuesUnreadable;
         }
@@ -41,6 +46,7 @@ public sealed class SettingsStore
     }
 
     public string FilePath => _file?.Path;
+    /// <summary>Whether there are changes not yet handed to the writer.</summary>
     public bool IsDirty { get; private set; }
     public IEnumerable<string> Keys => _values.Keys;
 
@@ -48,7 +54,7 @@ public sealed class SettingsStore
     public SettingsLoadReport LoadReport { get; }
 
     /// <summary>Why the settings cannot be written at the moment; null while writes succeed.</summary>
-    public string WriteProblem { get; private set; }
+    public string WriteProblem => _writer?.Problem;
 
     /// <summary>The start-up report the first time it is asked for while it needs telling the player, else null.</summary>
     public SettingsLoadReport TakeLoadReportToTell()
@@ -87,49 +93,62 @@ public sealed class SettingsStore
 
     public void DeleteKey(string key)
     {
-        if (_values.Remove(key)) IsDirty = true;
+        if (!_values.Remove(key)) return;
+        _changes[key] = null;
+        IsDirty = true;
     }
 
     public void DeleteAll()
     {
         _values.Clear();
+        _changes.Clear();
+        _clearedAll = true;
         IsDirty = true;
     }
 
     /// <summary>
-    /// Writes pending changes to disk. A failed write is warned about once per cause and tried again after
-    /// <see cref="RetryInterval"/>; <paramref name="evenIfFailing"/> (the last write at exit) tries at once.
+    /// Hands the changes of this frame to the background writer and returns at once (the end of a frame).
+    /// A failed write is warned about once per cause and tried again after <see cref="RetryInterval"/>.
+    /// </summary>
+    public void FlushInBackground()
+    {
+        if (_writer == null) { IsDirty = false; return; }
+        if (IsDirty) HandOver();
+        else _writer.Poke();
+        TellMessages();
+    }
+
+    /// <summary>
+    /// Writes pending changes and waits until they are on disk (or the write failed). A failed write waits
+    /// for its retry time unless <paramref name="evenIfFailing"/> (the last write at exit) asks for it at once.
     /// </summary>
     public void Flush(bool evenIfFailing = false)
     {
-        if (!IsDirty || _file == null) { IsDirty = false; return; }
-        long now = _clock.GetTimestamp();
-        if (WriteProblem != null && !evenIfFailing && now < _nextAttempt) return;
-        try
-        {
-            _file.Save(_values);
-            IsDirty = false;
-            if (WriteProblem != null) _warn($"Settings are written to '{_file.Path}' again.");
-            WriteProblem = null;
-            _failureCause = null;
-        }
-        catch (Exception e)
-        {
-            // Whatever the disk or the data says, the frame goes on; the values stay in memory.
-            _file.RemoveLeftoverTemp(_ => { });
-            _nextAttempt = now + (long)(RetryInterval.TotalSeconds * _clock.TimestampFrequency);
-            WriteProblem = e.Message;
-            string cause = e.GetType().Name + ":" + e.HResult;
-            if (cause == _failureCause) return;
-            _failureCause = cause;
-            _warn($"Could not write settings to '{_file.Path}': {e.Message} (trying again every {RetryInterval.TotalSeconds:F0} s).");
-        }
+        if (_writer == null) { IsDirty = false; return; }
+        if (IsDirty) HandOver();
+        if (!_writer.WaitForWrites(evenIfFailing, LongestWait))
+            _warn($"Settings are still being written to '{_file.Path}' after {LongestWait.TotalSeconds:F0} s; going on without waiting.");
+        TellMessages();
+    }
+
+    private void HandOver()
+    {
+        _writer.HandOver(_changes, _clearedAll);
+        _changes.Clear();
+        _clearedAll = false;
+        IsDirty = false;
+    }
+
+    private void TellMessages()
+    {
+        while (_writer.TryTakeMessage(out var message)) _warn(message);
     }
 
     private void Put(string key, StoredValue value)
     {
         if (string.IsNullOrEmpty(key)) throw new ArgumentException("A setting needs a key.", nameof(key));
         _values[key] = value;
+        _changes[key] = value;
         IsDirty = true;
     }
 }

@@ -62,7 +62,8 @@ internal static class QLEventCounters
                     for (int kind = 0; kind < 3; kind++)
                     {
                         string key = QLEventCounterKeys.Get(n, p, pair, kind);
-                        if (store.HasKey(key)) store.SetInt(key, 0);
+                        // A missing counter reads 0: zeros are not kept, which keeps the settings file small.
+                        store.DeleteKey(key);
                     }
     }
 
@@ -78,6 +79,13 @@ internal static class QLEventCounters
     {
         string key = QLEventCounterKeys.Key(kind, r.adID, r.sceneID, r.scenesession, r.failover);
         int n = store.GetInt(key, 0);
-        if (n > 0) store.SetInt(key, Math.Max(0, n - Math.Max(0, delivered)));
+        if (n <= 0)
+        {
+            if (n == 0) store.DeleteKey(key);
+            return;
+        }
+        int left = Math.Max(0, n - Math.Max(0, delivered));
+        if (left == 0) store.DeleteKey(key);
+        else store.SetInt(key, left);
     }
 }

@@ -161,7 +161,6 @@ public class SettingsFaultTests
             Assert.Single(warnings);
             Assert.Contains("trying again", warnings[0]);
             Assert.NotNull(store.WriteProblem);
-            Assert.True(store.IsDirty);
         }
         finally
         {

@@ -107,7 +107,7 @@ public class SettingsStoreTests
     }
 
     [Fact]
-    public void Writes_of_a_frame_reach_the_disk_once_at_the_end_of_the_frame()
+    public void Writes_of_a_frame_are_handed_to_the_writer_at_the_end_of_the_frame_and_reach_the_disk()
     {
         using var dir = new TempDir();
         using var world = new World(new WorldOptions { DataDirectory = dir.Path });
@@ -115,8 +115,8 @@ public class SettingsStoreTests
         world.Settings.SetInt("b", 2);
         Assert.False(File.Exists(dir.File("settings.json")));
         world.Step(0.01f);
-        Assert.True(File.Exists(dir.File("settings.json")));
         Assert.False(world.Settings.IsDirty);
+        world.Settings.Flush();
         Assert.Equal(2, new SettingsStore(dir.File("settings.json"), null).GetInt("b"));
     }
 }

@@ -57,7 +57,9 @@ public class SettingsNoticeTests
         try
         {
             menu.Set("XP", 5);
-            menu.Frames(3);
+            menu.Frames(1);
+            menu.World.Settings.Flush();  // the write runs on the writer; wait for its failure
+            menu.Frames(2);
             Assert.Contains("无法保存进度", NoticeText(menu));
             Assert.Equal(1, menu.World.Log.Entries.Count(e => e.Message.StartsWith("Could not write settings")));
         }

@@ -49,6 +49,8 @@ public class EventStatisticsTests
         QLAdnetworkUtils.resetQueueEventStats(delivered);
 
         Assert.Equal(1, w.Counter("Req_AdNetworkType_19_SceneType_6_SS_0_FO_0"));
+        // A counter that reaches 0 is not kept: a missing key reads 0.
+        Assert.False(w.World.Settings.HasKey("Clk_AdNetworkType_19_SceneType_6_SS_0_FO_0"));
         Assert.Equal(0, w.Counter("Clk_AdNetworkType_19_SceneType_6_SS_0_FO_0"));
         Assert.Equal(0, w.Counter("Imp_AdNetworkType_19_SceneType_6_SS_0_FO_0"));
         Assert.False(w.World.Settings.HasKey("Imp_AdNetworkType_19_SceneType_6_SS_0_FO_0"));
@@ -61,6 +63,7 @@ public class EventStatisticsTests
         QLAdnetworkUtils.saveAdNetworkImpression(Adapter(AdNetworkName.QUILLON, PlaceholderName.MainMenu), true);
         QLAdnetworkUtils.resetAllQueueEventStats();
         Assert.Equal("{}", QLAdnetworkUtils.getQueueEventStats().ToJsonString());
+        Assert.DoesNotContain(w.World.Settings.Keys, k => k.Contains("_AdNetworkType_"));
         QLAdnetworkUtils.resetQueueEventStats("not json");
         Assert.Equal("{}", QLAdnetworkUtils.getQueueEventStats().ToJsonString());
     }
