@@ -44,7 +44,8 @@ public sealed class SettingsNotice : Component
     {
         Object.AddComponent<UiRect>();
         Object.AddComponent<UiCanvas>(c => c.SortOrder = 900);
-        _banner = Panel(Object, "SettingsNotice", Theme.Panel, Centered(0.5f, 0, 1000, 92, 0, 64), roundness: 0.3f);
+        // Below the menu's top bar, above its cards; opaque so that nothing behind it mixes with the text.
+        _banner = Panel(Object, "SettingsNotice", Theme.Panel.WithAlpha((byte)255), Centered(0.5f, 0, 1000, 92, 0, 150), roundness: 0.3f);
         _banner.GetComponent<UiImage>().OutlineColor = Theme.Danger;
         _text = Label(_banner, "Text", "", 20, Theme.Text, r => { r.Stretch(); r.SizeDelta = new(-150, -8); r.AnchoredPosition = new(-60, 0); });
         Button(_banner, "CloseButton", "确定", Theme.Steel, At(1, 0.5f, 100, 52, -16, 0), Dismiss, fontSize: 22);
