@@ -94,9 +94,14 @@ public sealed class Transform
     /// <summary>Points forward (-Z) at the target, keeping the given up direction.</summary>
     public void LookAt(Vector3 target, Vector3? up = null)
     {
-        var dir = target - Position;
-        if (dir.LengthSquared() < 1e-12f) return;
-        dir = Vector3.Normalize(dir);
+        if (LookRotation(target - Position, up) is Quaternion look) Rotation = look;
+    }
+
+    /// <summary>The rotation whose forward (-Z) runs along the direction with the given up (world up by default); null for a zero direction.</summary>
+    public static Quaternion? LookRotation(Vector3 direction, Vector3? up = null)
+    {
+        if (direction.LengthSquared() < 1e-12f) return null;
+        var dir = Vector3.Normalize(direction);
         var u = up ?? Vector3.UnitY;
         if (MathF.Abs(Vector3.Dot(dir, Vector3.Normalize(u))) > 0.9999f) u = Vector3.UnitZ;
         // Basis with -Z along dir.
@@ -108,7 +113,7 @@ public sealed class Transform
             realUp.X, realUp.Y, realUp.Z, 0,
             back.X, back.Y, back.Z, 0,
             0, 0, 0, 1);
-        Rotation = Quaternion.CreateFromRotationMatrix(m);
+        return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
     }
 
     public void SetParent(Transform parent, bool keepWorldPosition = false)

@@ -17,7 +17,7 @@ public sealed class FlatPointer : Component
     {
         if (Target == null) return;
         var way = Target.Position - Transform.Position;
-        var wanted = LookAtTargetController.LookRotation(way with { Y = 0 });
+        var wanted = Transform.LookRotation(way with { Y = 0 });
         if (wanted.HasValue)
             Transform.Rotation = Quaternion.Slerp(Transform.Rotation, wanted.Value, Math.Clamp(Time.DeltaTime * Damping, 0f, 1f));
     }

@@ -126,7 +126,7 @@ public class RotorStrikeTests
         // Level with the mast's upper half, the rotor's tip a metre short of it, nosing towards it at a walking pace.
         var toMast = Vector3.Normalize((mast.Position - body.Transform.Position) with { Y = 0 });
         body.Transform.Position = mast.Position - toMast * 6f + new Vector3(0, 16f, 0);
-        body.Transform.Rotation = Game.Objects.LookAtTargetController.LookRotation(toMast).Value;
+        body.Transform.Rotation = Engine.Transform.LookRotation(toMast).Value;
         body.Velocity = toMast * 3f;
         game.Seconds(4f);
         Assert.True(pilot.Heli.isBlast);
