@@ -18,7 +18,7 @@ public sealed class AudioMixer
     private readonly float _glide;
 
     /// <param name="headroom">Gain of the sum before the limiter; below 1 leaves room for several loud sounds at once.</param>
-    public AudioMixer(int sampleRate = Synth.Rate, float headroom = 0.5f)
+    public AudioMixer(int sampleRate = Synth.Rate, float headroom = 0.6f)
     {
         SampleRate = sampleRate;
         Headroom = headroom;

@@ -16,14 +16,14 @@ public static class GameSounds
     private static readonly Lazy<AudioClip> _levelComplete = Make("LevelComplete", MakeLevelComplete);
     private static readonly Lazy<AudioClip> _levelFail = Make("LevelFail", MakeLevelFail);
     private static readonly Lazy<AudioClip> _enemyDeath = Make("EnemyDeath", MakeEnemyDeath);
-    private static readonly Lazy<AudioClip> _pistolShot = Make("PistolShot", () => Shot(0.05f, 3200f, 140f, 0.3f, 1, 0.7f));
-    private static readonly Lazy<AudioClip> _rifleShot = Make("RifleShot", () => Shot(0.07f, 2600f, 110f, 0.4f, 2, 0.7f));
-    private static readonly Lazy<AudioClip> _mp5Shot = Make("MP5Shot", () => Shot(0.035f, 4200f, 170f, 0.22f, 81, 0.6f));
-    private static readonly Lazy<AudioClip> _ak47Shot = Make("AK47Shot", () => Shot(0.075f, 2000f, 95f, 0.42f, 82, 0.72f));
-    private static readonly Lazy<AudioClip> _m4Shot = Make("M4Shot", () => Shot(0.055f, 3400f, 125f, 0.34f, 83, 0.68f));
-    private static readonly Lazy<AudioClip> _machineGunShot = Make("MachineGunShot", () => Shot(0.09f, 1500f, 75f, 0.45f, 84, 0.75f));
+    private static readonly Lazy<AudioClip> _pistolShot = Make("PistolShot", () => Shot(0.05f, 3200f, 140f, 0.3f, 1, 0.55f));
+    private static readonly Lazy<AudioClip> _rifleShot = Make("RifleShot", () => Shot(0.07f, 2600f, 110f, 0.4f, 2, 0.55f));
+    private static readonly Lazy<AudioClip> _mp5Shot = Make("MP5Shot", () => Shot(0.035f, 4200f, 170f, 0.22f, 81, 0.5f));
+    private static readonly Lazy<AudioClip> _ak47Shot = Make("AK47Shot", () => Shot(0.075f, 2000f, 95f, 0.42f, 82, 0.58f));
+    private static readonly Lazy<AudioClip> _m4Shot = Make("M4Shot", () => Shot(0.055f, 3400f, 125f, 0.34f, 83, 0.55f));
+    private static readonly Lazy<AudioClip> _machineGunShot = Make("MachineGunShot", () => Shot(0.09f, 1500f, 75f, 0.45f, 84, 0.6f));
     private static readonly Lazy<AudioClip> _enemyShot = Make("EnemyShot", MakeEnemyShot);
-    private static readonly Lazy<AudioClip> _shotgunShot = Make("ShotgunShot", () => Shot(0.14f, 1600f, 80f, 0.7f, 3, 0.8f));
+    private static readonly Lazy<AudioClip> _shotgunShot = Make("ShotgunShot", () => Shot(0.14f, 1600f, 80f, 0.7f, 3, 0.7f));
     private static readonly Lazy<AudioClip> _sniperShot = Make("SniperShot", MakeSniperShot);
     private static readonly Lazy<AudioClip> _reload = Make("Reload", MakeReload);
     private static readonly Lazy<AudioClip> _empty = Make("Empty", () => Normalize(Click(2600f, 0.05f, 9), 0.5f));
@@ -165,7 +165,7 @@ public static class GameSounds
             for (int beat = 0; beat < 8; beat++) seq.AddHz(at + beat + 0.5f, 0, 0.5f, Hat, 0.15f);
         }
         // Thinned below 120 Hz: laptop speakers cannot carry it and it only made the rest sound quiet.
-        return Normalize(HighPass(Echo(seq.Render(loop: true), 0.31f, 0.25f, wrap: true), 120f, loop: true), 0.8f);
+        return Normalize(Dense(HighPass(Echo(seq.Render(loop: true), 0.31f, 0.25f, wrap: true), 120f, loop: true)), 0.85f);
     }
 
     private static float[] MakeGameplayMusic()
@@ -187,7 +187,17 @@ public static class GameSounds
             int[] motif = { 0, 3, 7, 8, 7, 3 };
             for (int i = 0; i < motif.Length; i++) seq.Add(at + 2 + i * 0.75f, root + 24 + motif[i], 0.6f, Strings, 0.16f);
         }
-        return Normalize(HighPass(Echo(seq.Render(loop: true), 0.217f, 0.2f, wrap: true), 120f, loop: true), 0.8f);
+        return Normalize(Dense(HighPass(Echo(seq.Render(loop: true), 0.217f, 0.2f, wrap: true), 120f, loop: true)), 0.85f);
+    }
+
+    /// <summary>Rounds off the music's peaks so it carries at a modest volume next to a fight.</summary>
+    private static float[] Dense(float[] s)
+    {
+        const float drive = 2.5f;
+        Normalize(s, 1f);
+        float k = 1f / MathF.Tanh(drive);
+        for (int i = 0; i < s.Length; i++) s[i] = MathF.Tanh(drive * s[i]) * k;
+        return s;
     }
 
     private static float[] MakeLevelComplete()
@@ -366,6 +376,6 @@ public static class GameSounds
         var s = HighPass(LowPass(Noise(0.32f, 1f, 71), 3500f), 700f);
         // A swell in the middle of the swing.
         for (int i = 0; i < s.Length; i++) s[i] *= MathF.Sin(MathF.PI * i / s.Length) * MathF.Sin(MathF.PI * i / s.Length);
-        return Normalize(s, 0.3f);
+        return Normalize(s, 0.24f);
     }
 }
