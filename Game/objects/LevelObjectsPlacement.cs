@@ -83,7 +83,7 @@ public static class LevelObjectsPlacement
         drink.Tag = "EnergyDrink";
         PickupsModels.EnergyDrink(world, drink, new Vector3(0, 0.7f, 0));
         Volume(drink, new Vector3(1.4f), new Vector3(0, 0.7f, 0));
-        drink.AddComponent<MiniMapMarker>(m => { m.Kind = MarkerKind.Pickup; m.Color = DrinkMarker; });
+        drink.AddComponent<MiniMapMarker>(m => { m.Kind = MarkerKind.Pickup; m.Color = DrinkMarker; m.Legend = "能量饮料"; });
         return drink;
     }
 

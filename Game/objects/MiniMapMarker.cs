@@ -16,6 +16,8 @@ public sealed class MiniMapMarker : Component
     public MarkerKind Kind = MarkerKind.Pickup;
     public Color Color = Color.White;
     public bool IsActive = true;
+    /// <summary>The name the mini-map's legend lists this marker under; null for its kind's name.</summary>
+    public string Legend;
 
     private KitEnemy _enemy;
 

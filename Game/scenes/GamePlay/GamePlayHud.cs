@@ -32,6 +32,7 @@ public static class GamePlayHud
         var healthBar = BuildHealthBar(canvas, theme);
         BuildPropsCounter(canvas, gsh, theme);
         BuildAmmo(canvas, theme);
+        FirstTimeHints.Build(canvas, gsh, theme.HudPanel, theme.Text, theme.SubText);
         var headshot = UiBuilder.Label(canvas, HeadshotName, "爆头!", 56, theme.Accent, UiBuilder.Centered(0.5f, 0.3f, 500, 70));
         headshot.Object.SetActive(false);
         return new GamePlayHudParts(canvas, headshot, healthBar);
@@ -82,7 +83,9 @@ public static class GamePlayHud
     private static void BuildMiniMapAndEnergy(SceneObject canvas, Gameplay_Script_Handler gsh, GamePlayTheme theme)
     {
         var map = UiBuilder.Group(canvas, "MiniMap", UiBuilder.At(0, 0, 190, 190, 20, 20));
-        map.AddComponent<MiniMap>();
+        var miniMap = map.AddComponent<MiniMap>();
+        // Under the energy meter: what the map's colours stand for.
+        MiniMapLegend.Build(map, miniMap, theme.HudPanel, UiBuilder.At(0, 0, 170, 40, 0, 250));
         map.SetActive(false);
         gsh.MiniMap = map;
 

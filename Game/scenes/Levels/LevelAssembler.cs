@@ -124,7 +124,7 @@ public static class LevelAssembler
             var prop = props.CreateChild("Prop " + (i + 1), geometry.PropSpots[i]);
             PropsModels.Collectible(world, prop, new Vector3(0, 0.8f, 0), i);
             Trigger(prop, 1.6f);
-            prop.AddComponent<MiniMapMarker>(m => { m.Kind = MarkerKind.Pickup; m.Color = Color.Hex(0x54D6FF); });
+            prop.AddComponent<MiniMapMarker>(m => { m.Kind = MarkerKind.Pickup; m.Color = Color.Hex(0x54D6FF); m.Legend = "收集物"; });
         }
     }
 
@@ -138,7 +138,7 @@ public static class LevelAssembler
             pack.Tag = "Health";
             PickupsModels.HealthPack(world, pack, new Vector3(0, 0.7f, 0));
             Trigger(pack, 1.4f);
-            pack.AddComponent<MiniMapMarker>(m => { m.Kind = MarkerKind.Pickup; m.Color = Color.Hex(0x6BE06B); });
+            pack.AddComponent<MiniMapMarker>(m => { m.Kind = MarkerKind.Pickup; m.Color = Color.Hex(0x6BE06B); m.Legend = "医疗包"; });
         }
     }
 
