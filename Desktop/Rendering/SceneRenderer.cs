@@ -59,7 +59,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         float near = MathF.Max(camera.Near, 0.001f);
         float far = MathF.Max(MathF.Min(camera.Far, ShapeBounds.FogLimit(world.Render.FogDensity * FogScale)), near * 2);
         float aspect = height > 0 ? width / (float)height : 1f;
-        _frustum = Frustum.ForCamera(eye, forward, up, camera.FieldOfView, aspect, near, far);
+        float fov = camera.VerticalFieldOfView(aspect);
+        _frustum = Frustum.ForCamera(eye, forward, up, fov, aspect, near, far);
         _eye = eye;
         _farSquared = far * far;
 
@@ -85,7 +86,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         // Sky: the camera's colour overhead fading into the fog at the horizon.
         Raylib.DrawRectangleGradientV(0, 0, width, height, Colors.ToRaylib(camera.ClearColor), Colors.ToRaylib(Engine.Rendering.Color.Lerp(camera.ClearColor, world.Render.FogColor, 0.85f)));
         Rlgl.SetClipPlanes(near, camera.Far);
-        Raylib.BeginMode3D(new Camera3D(eye, eye + forward, up, camera.FieldOfView, CameraProjection.Perspective));
+        Raylib.BeginMode3D(new Camera3D(eye, eye + forward, up, fov, CameraProjection.Perspective));
         _shader.SetScene(world.Render, eye, FogScale);
         _shader.SetShadows(shadows ? _shadow : null);
         _shader.SetUnlit(false);

@@ -28,6 +28,7 @@ public static class CharacterScreensStage
         camera.AddComponent<Camera>(c =>
         {
             c.FieldOfView = 50f;
+            c.KeepsWidth = true;
             c.Depth = CameraDepth;
             c.Far = 60f;
             c.ClearColor = roster.Halloween ? Color.Hex(0x160A22) : Color.Hex(0x0B1220);

@@ -38,6 +38,7 @@ public static class WeaponScreenStage
         camera.AddComponent<Camera>(c =>
         {
             c.FieldOfView = 50f;
+            c.KeepsWidth = true;
             c.Depth = CameraDepth;
             c.Far = 60f;
             c.ClearColor = Color.Hex(0x0B1220);
