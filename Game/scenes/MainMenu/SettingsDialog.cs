@@ -9,7 +9,7 @@ namespace Game.Scenes;
 
 /// <summary>
 /// Builds the settings dialog: the three graphics qualities, the music and sound sliders (the sound
-/// manager's), mouse sensitivity, inverted mouse look and full screen. Returns the dialog and its sliders.
+/// manager's), mouse sensitivity, inverted mouse look, full screen and the language. Returns the dialog and its sliders.
 /// </summary>
 public static class SettingsDialog
 {
@@ -21,7 +21,7 @@ public static class SettingsDialog
 
     public static Built Build(SceneObject canvas, Menus_Script_Handler handler)
     {
-        var dialog = Widgets.Dialog(canvas, ObjectName, "设置  SETTINGS", Theme.Steel, 920, 600, out var body);
+        var dialog = Widgets.Dialog(canvas, ObjectName, "设置  SETTINGS", Theme.Steel, 920, 670, out var body);
         // Closing goes through the menu, which asks the host for its ad.
         Widgets.RebindClose(dialog, () => handler.settingsDialoug(false));
         handler.settings_Dialoug = dialog;
@@ -47,6 +47,9 @@ public static class SettingsDialog
         controls.invertText = Toggle(body, "InvertMouseButton", 4, controls.ToggleInvertY);
         Row(body, 5, "FullscreenLabel", "全屏 (F11)  FULLSCREEN");
         controls.fullscreenText = Toggle(body, "FullscreenButton", 5, controls.ToggleFullscreen);
+        Row(body, 6, "LanguageLabel", "语言  LANGUAGE");
+        var language = body.AddComponent<LanguageToggle>();
+        language.label = Toggle(body, "LanguageButton", 6, language.Toggle);
 
         return new Built(dialog, new MainMenuDialogs.VolumeSliders(effects, music));
     }
