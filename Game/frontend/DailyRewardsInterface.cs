@@ -199,7 +199,7 @@ public sealed class DailyRewardsInterface : Component, RewardedVideoListenrer
 
     private void AddCoins(int coins)
     {
-        Settings.SetInt(MyGameConstants.XP, Settings.GetInt(MyGameConstants.XP, 0) + coins);
+        Balances.Add(Settings, MyGameConstants.XP, coins);
         Menus_Script_Handler.msh?.UpdateMMCoins();
     }
 

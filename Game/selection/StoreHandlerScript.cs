@@ -59,7 +59,7 @@ public sealed class StoreHandlerScript : Component, RewardedVideoListenrer
         Click();
         if (priceOfGernades < MyGameConstants.getCash())
         {
-            Settings.SetInt(MyGameConstants.gernadesQuantity, Settings.GetInt(MyGameConstants.gernadesQuantity, 0) + GrenadesPerPack);
+            Balances.Add(Settings, MyGameConstants.gernadesQuantity, GrenadesPerPack);
             MyGameConstants.SetCash(MyGameConstants.getCash() - priceOfGernades);
             SetWarning("You have successfully bought 3 Gernades for Cash: " + priceOfGernades);
         }
@@ -105,7 +105,7 @@ public sealed class StoreHandlerScript : Component, RewardedVideoListenrer
 
     public void Add1Gernades()
     {
-        Settings.SetInt(MyGameConstants.gernadesQuantity, Settings.GetInt(MyGameConstants.gernadesQuantity, 0) + 1);
+        Balances.Add(Settings, MyGameConstants.gernadesQuantity, 1);
         ShowGrenades();
     }
 

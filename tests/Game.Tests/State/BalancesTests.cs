@@ -25,6 +25,8 @@ public class BalancesTests
     [InlineData("energy bought with coins", "EnergyBars")]
     [InlineData("level unlock video", "UnlockedLevelsPrefs")]
     [InlineData("cash", "cashEarned")]
+    [InlineData("daily reward", "XP")]
+    [InlineData("grenade video", "GernadesGiven")]
     public void Awards_at_the_top_of_the_range_keep_the_balance_at_its_largest(string award, string key)
     {
         using var menu = new MenuWorld();
@@ -39,6 +41,8 @@ public class BalancesTests
             case "energy bought with coins": menu.Set("XP", 1000); msh.Get6EnergyBars(); break;
             case "level unlock video": msh.isunlockLevel = true; msh.RewardedVideoComplete(); break;
             case "cash": MyGameConstants.AddCash(350); break;
+            case "daily reward": menu.World.FindObjectOfType<DailyRewardsInterface>(includeInactive: true).OnClaimPrize(1); break;
+            case "grenade video": menu.World.FindObjectOfType<Game.Selection.StoreHandlerScript>(includeInactive: true).Add1Gernades(); break;
         }
         Assert.Equal(int.MaxValue, menu.Int(key));
     }
