@@ -57,6 +57,7 @@ public static class FlightSequence
 
         var flight = world.CreateObject("Flight", level);
         flight.AddComponent<CutsceneHud>();
+        flight.AddComponent<LevelCardsHidden>();
         var music = flight.AddComponent<AudioSource>(s => { s.Clip = GameSounds.MenuMusic; s.Loop = true; s.Volume = 0.5f; s.Group = AudioGroup.Music; });
 
         var heli = PropsHelicopter.Build(world, flight, plan.Start + new Vector3(0, SkidDepth + 0.02f, 0), plan.StartYaw);
@@ -103,6 +104,7 @@ public static class FlightSequence
             h.IsOnGround = true;
         });
         probe.Controller = controller;
+        root.AddComponent<EngineSoundVolume>(v => { v.Sound = sound; v.MainRotor = main; });
         root.AddComponent<RotorDownwash>(d => { d.Body = body; d.Controller = controller; });
         root.AddComponent<HelicopterCrash>(c =>
         {

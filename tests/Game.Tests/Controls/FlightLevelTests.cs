@@ -21,14 +21,19 @@ public class FlightLevelTests
         Assert.Equal(pilot.Heli.Object.Transform.Find("ChaseCamera")?.Object ?? game.Level.cutSceneObj.Transform.Find("ChaseCamera").Object,
             game.World.MainCamera.Object);
         Assert.False(game.Shown("HUD Canvas"));
+        if (halloween) Assert.False(game.Level.Object.Transform.Find("SkeletonCanvas").Object.ActiveInHierarchy);
+        var engine = pilot.Heli.HelicopterSound;
+        float idleVolume = engine.Volume;
 
         float seconds = pilot.FlyToZone();
+        Assert.True(engine.Volume < 0.95f && engine.Volume >= idleVolume);
         Assert.True(seconds > 0, $"still flying at {pilot.Heli.HelicopterModel.Transform.Position}, blast {pilot.Heli.isBlast}");
         Assert.False(pilot.Heli.isBlast);
         game.Seconds(0.5f);
         Assert.True(game.Shown("objective_dailoug"));
         Assert.True(game.Shown("ParkedHelicopter"));
         Assert.Equal(game.Player.Camera, game.World.MainCamera);
+        if (halloween) Assert.True(game.Level.Object.Transform.Find("SkeletonCanvas").Object.ActiveInHierarchy);
 
         game.Click("objective_dailoug", "Panel/OK");
         game.Seconds(1f);
