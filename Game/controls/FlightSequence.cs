@@ -106,6 +106,8 @@ public static class FlightSequence
         probe.Controller = controller;
         root.AddComponent<EngineSoundVolume>(v => { v.Sound = sound; v.MainRotor = main; });
         root.AddComponent<RotorDownwash>(d => { d.Body = body; d.Controller = controller; });
+        float extent = model.Environment?.GetComponent<MiniMapOutline>()?.Extent ?? 60f;
+        root.AddComponent<FlightBounds>(b => { b.Body = body; b.Extent = extent; b.Level = level.Transform; });
         root.AddComponent<HelicopterCrash>(c =>
         {
             c.Controller = controller;

@@ -12,10 +12,10 @@ namespace Game.Controls;
 public sealed class HelicopterCrash : Component
 {
     /// <summary>
-    /// Speed onto the ground (or any flat top), in metres per second, above which it is a crash: a landing
-    /// sinks at about 2, a slam with the engine at full force from a few metres reaches 9.
+    /// Speed onto the ground (or any flat top), in metres per second, above which it is a crash: a landing sinks
+    /// at about 2, and even descending with the engine at full force from a few metres stays under 10.
     /// </summary>
-    public float GroundCrashSpeed = 8f;
+    public float GroundCrashSpeed = 10f;
     /// <summary>Speed into a wall, a mast or a building's side above which it is a crash.</summary>
     public float WallCrashSpeed = 5f;
     /// <summary>The disc the main rotor sweeps: touching anything with it at more than a crawl is a rotor strike.</summary>

@@ -99,8 +99,11 @@ public class FlightLevelTests
         Assert.True(pilot.Flying);
     }
 
-    [Fact]
-    public void Slamming_down_with_the_engine_at_full_force_from_a_few_metres_is_a_crash()
+    [Theory]
+    [InlineData(3f)]
+    [InlineData(7f)]
+    [InlineData(12f)]
+    public void Descending_with_the_engine_at_full_force_from_a_few_metres_is_hard_but_not_a_crash(float height)
     {
         using var game = new GameplayWorld();
         game.Start(10);
@@ -108,11 +111,27 @@ public class FlightLevelTests
         var pilot = new FlightPilot(game);
         var input = game.World.Input;
         input.SetButton(FlightButtons.SpeedUp, true);
-        while (pilot.Height < 4f) game.Frames(1);
+        while (pilot.Height < height) game.Frames(1);
         input.SetButton(FlightButtons.SpeedUp, false);
         pilot.Heli.EngineForce = 50f;
         input.SetButton(FlightButtons.SpeedDown, true);
-        game.Seconds(3f);
+        game.Seconds(8f);
+        Assert.True(pilot.Heli.IsOnGround);
+        Assert.False(pilot.Heli.isBlast);
+    }
+
+    [Fact]
+    public void Hitting_the_ground_far_faster_than_a_landing_is_a_crash()
+    {
+        using var game = new GameplayWorld();
+        game.Start(10);
+        game.Seconds(2.1f);
+        var pilot = new FlightPilot(game);
+        var body = pilot.Heli.HelicopterModel;
+        // Just above the pad and falling fast (the air under the rotor brakes a fall over a longer way).
+        body.Transform.Position += new Vector3(0, 0.6f, 0);
+        body.Velocity = new Vector3(0, -16f, 0);
+        game.Seconds(1f);
         Assert.True(pilot.Heli.isBlast);
     }
 }
@@ -135,5 +154,31 @@ public class RotorStrikeTests
         body.Velocity = toMast * 3f;
         game.Seconds(4f);
         Assert.True(pilot.Heli.isBlast);
+    }
+}
+
+public class FlightBoundsTests
+{
+    [Fact]
+    public void Flying_straight_on_past_the_landing_zone_is_turned_back_before_the_play_area_ends()
+    {
+        using var game = new GameplayWorld();
+        game.Start(6, halloween: true);
+        game.Seconds(2.1f);
+        var pilot = new FlightPilot(game);
+        var input = game.World.Input;
+        input.SetButton(FlightButtons.SpeedUp, true);
+        while (pilot.Height < 32f) game.Frames(1);
+        input.SetButton(FlightButtons.SpeedUp, false);
+        input.SetAxis("Vertical", 1f);
+        float farthest = 0;
+        for (int i = 0; i < 60 * 25; i++)
+        {
+            game.Frames(1);
+            farthest = MathF.Max(farthest, pilot.Heli.HelicopterModel.Transform.Position.Z);
+        }
+        input.SetAxis("Vertical", 0f);
+        Assert.False(pilot.Heli.isBlast);
+        Assert.InRange(farthest, 50f, 62f);
     }
 }
