@@ -11,6 +11,7 @@ public static class Tours
         ["fail"] = LevelTours.Fail,
         ["play"] = LevelTours.Play,
         ["drop"] = LevelTours.Drop,
+        ["flight"] = FlightTours.Flight,
         ["night"] = LevelTours.Night,
         ["controls"] = HudTours.Controls,
         ["screens"] = ScreenTours.Screens,
