@@ -42,10 +42,11 @@ public sealed class FirstTimeHints : Component
 
     public static FirstTimeHints Build(SceneObject canvas, Gameplay_Script_Handler controller, Engine.Rendering.Color panel, Engine.Rendering.Color text, Engine.Rendering.Color muted)
     {
-        var box = UiBuilder.Panel(canvas, "FirstTimeHint", panel, UiBuilder.Centered(0.5f, 1, 620, 74, 0, -170), roundness: 0.4f);
-        box.GetComponent<UiImage>().RaycastTarget = false;
-        var line = UiBuilder.Label(box, "Text", "", 28, text, UiBuilder.At(0.5f, 0, 600, 40, 0, 6));
-        UiBuilder.Label(box, "Dismiss", DismissLine, 18, muted, UiBuilder.At(0.5f, 0, 600, 24, 0, 46));
+        // Between the movement and the combat buttons, above the health bar; it takes no clicks.
+        var box = UiBuilder.Panel(canvas, "FirstTimeHint", panel, UiBuilder.Centered(0.5f, 1, 540, 74, 0, -170), roundness: 0.4f);
+        var line = UiBuilder.Label(box, "Text", "", 28, text, UiBuilder.At(0.5f, 0, 520, 40, 0, 6));
+        UiBuilder.Label(box, "Dismiss", DismissLine, 18, muted, UiBuilder.At(0.5f, 0, 520, 24, 0, 46));
+        foreach (var graphic in box.GetComponentsInChildren<UiGraphic>(includeInactive: true)) graphic.RaycastTarget = false;
         box.SetActive(false);
         return canvas.AddComponent<FirstTimeHints>(h =>
         {

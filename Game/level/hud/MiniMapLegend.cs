@@ -30,6 +30,7 @@ public sealed class MiniMapLegend : Component
                 .GetComponent<UiImage>();
             swatch.RaycastTarget = false;
             var label = UiBuilder.Label(root, "Label" + i, "", 16, Color.White, UiBuilder.At(0, 0, 150, RowHeight, 30, 6 + i * RowHeight), TextAlign.Left);
+            label.RaycastTarget = false;
             legend.Rows.Add((swatch, label));
         }
         return legend;
