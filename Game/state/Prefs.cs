@@ -1,6 +1,9 @@
-namespace Engine.Settings;
+using Engine;
+using Engine.Settings;
 
-/// <summary>Stored settings of the current world, for game code that has no component at hand (static helpers).</summary>
+namespace Game.State;
+
+/// <summary>Stored settings of the current world, for the game's static helpers that have no component at hand.</summary>
 public static class Prefs
 {
     private static SettingsStore Store => World.Current?.Settings
