@@ -6,7 +6,7 @@ set -uo pipefail
 root="$(cd "$(dirname "$0")/../.." && pwd)"
 out="${1:?usage: sweep.sh OUT_DIR [TOUR...]}"; shift
 tours=("$@")
-[ ${#tours[@]} -eq 0 ] && tours=(menu screens level fail night drop video controls)
+[ ${#tours[@]} -eq 0 ] && tours=(menu screens level fail night drop flight video controls)
 dotnet build "$root/Desktop" -c Release -v q -nologo >/dev/null || exit 1
 game="$root/Desktop/bin/Release/net10.0/ShadowStrike.dll"
 mkdir -p "$out"
