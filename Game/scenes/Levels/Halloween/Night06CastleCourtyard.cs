@@ -12,7 +12,7 @@ public static class Night06CastleCourtyard
         "古堡的主人早已化作白骨,他的仆从仍在守卫庭院。消灭它们,然后收集特定的骨头。",
         Color.Hex(0x1D1530), Color.Hex(0x30243F), Skyline.Castle, PictureIcon.Skull,
         new Vector3(0, 0, 52), 0, 2606, Build, firstWeapon: Game.Level.Weapons.AK47)
-        .FlownIn(LevelFlight.Between(new Vector3(0, 0, -52), new Vector3(0, 0, 39), 5f, (0.78f, 7f, 20f)));
+        .FlownIn(LevelFlight.Between(new Vector3(0, 0, -52), new Vector3(8, 0, 45), 3f, (0.78f, 7f, 20f)));
 
     private static void Build(LevelGeometry g)
     {
