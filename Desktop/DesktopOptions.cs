@@ -20,6 +20,8 @@ public sealed class DesktopOptions
     public int Height { get; init; } = 720;
     /// <summary>Whether the command line named a window size (else the remembered one is used).</summary>
     public bool SizeGiven { get; init; }
+    /// <summary>The graphics quality to start at instead of the default (for measuring the presets).</summary>
+    public int? Quality { get; init; }
     public int? Seed { get; init; }
     /// <summary>Frames to render as fast as possible for the render benchmark (0 = normal play).</summary>
     public int BenchRenderFrames { get; init; }
@@ -66,6 +68,7 @@ public sealed class DesktopOptions
             BenchBareWindow = result.GetValue(o.BenchBareWindow),
             TourName = result.GetValue(o.Tour),
             ShotsDirectory = result.GetValue(o.Shots),
+            Quality = result.GetValue(o.Quality),
             Language = result.GetValue(o.Language) is { } code ? Game.Text.LanguageSetting.Parse(code) : null,
         };
     }
@@ -115,6 +118,7 @@ public sealed class DesktopOptions
         public readonly Option<bool> BenchBareWindow = new("--bench-bare-window") { Description = "Render benchmark baseline: a bare window." };
         public readonly Option<string> Tour = new("--tour") { HelpName = "NAME", Description = "Walk a scripted path: " + string.Join(", ", global::Desktop.Tour.Tours.Names) + "." };
         public readonly Option<string> Shots = new("--shots") { HelpName = "DIR", Description = "Folder of the tour's screenshots." };
+        public readonly Option<int?> Quality = new("--quality") { HelpName = "0-5", Description = "Start at this graphics quality (the menu offers 1, 3 and 5; the default is 3)." };
         public readonly Option<string> Language = new("--language") { HelpName = "zh|en", Description = "Show the game in Chinese or English and keep that choice." };
         public readonly Option<bool> NoHost = new(Host.HostOptions.NoHostOption) { Description = "No desktop host: ad, award and page requests are only logged." };
         public readonly Option<string> MoreGames = new(Host.HostOptions.MoreGamesOption) { HelpName = "URL", Description = "The game's more-games page." };
@@ -136,7 +140,7 @@ public sealed class DesktopOptions
             });
             Root = new RootCommand($"{DesktopApp.Title}: a first-person shooter.")
             {
-                DataDir, Scene, Screenshot, Frames, Width, Height, Seed, BenchRender, BenchBareWindow, Tour, Shots, Language, NoHost, MoreGames, Privacy,
+                DataDir, Scene, Screenshot, Frames, Width, Height, Seed, BenchRender, BenchBareWindow, Tour, Shots, Quality, Language, NoHost, MoreGames, Privacy,
             };
         }
 
