@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Input;
 using Engine.Settings;
 using Raylib_cs;
 
@@ -39,10 +40,11 @@ public sealed class DisplayMode
     /// <summary>Asks for the stored full-screen choice (after the window has opened).</summary>
     public void Restore() => _platform.Fullscreen = _world.Settings.GetInt(FullscreenKey, 0) == 1;
 
-    /// <summary>Once a frame: F11, a change asked for by the game, and a resized window remembered.</summary>
+    /// <summary>Once a frame after the world's step: F11, a change asked for by the game, and a resized window remembered.</summary>
     public void Frame()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) _platform.Fullscreen = !_platform.Fullscreen;
+        // The frame's latched keys: a tap shorter than a frame still counts.
+        if (_world.Input.GetKeyDown(Key.F11)) _platform.Fullscreen = !_platform.Fullscreen;
         if (_platform.Fullscreen != _applied)
         {
             // Borderless at the monitor's size: the desktop's resolution stays as it is.

@@ -37,10 +37,10 @@ public sealed class FrameLoop
         var world = _world;
         world.Screen.Width = Math.Max(1, Raylib.GetScreenWidth());
         world.Screen.Height = Math.Max(1, Raylib.GetScreenHeight());
-        Display?.Frame();
         _input.Feed(world);
         TrackFocus();
         world.Step(dt);
+        Display?.Frame();
         _input.SyncCursor(world);
 
         _scene.ShadowsEnabled = _platform.Preset.Shadows;
