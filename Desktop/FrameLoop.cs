@@ -28,6 +28,7 @@ public sealed class FrameLoop
 
     public World World => _world;
     public SceneRenderer Scene => _scene;
+    public UiRenderer Ui => _ui;
     /// <summary>Full screen and the remembered window size; none for runs that leave the window alone.</summary>
     public DisplayMode Display { get; init; }
     public bool ScreenshotSaved { get; private set; }

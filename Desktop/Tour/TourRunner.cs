@@ -14,7 +14,7 @@ public static class TourRunner
         var tour = Tours.Find(options.TourName);
         string shots = options.ShotsDirectory ?? Path.Combine(options.DataDirectory, "tour-" + tour.Name);
         // Drawing is most of a frame's cost on a virtual display; every fourth wait frame still shows each state.
-        return Run(tour, new TourContext(new WindowTourFrames(loop, platform), shots) { DrawEvery = 4, TextCheck = TourTextCheck.For(font) });
+        return Run(tour, new TourContext(new WindowTourFrames(loop, platform), shots) { DrawEvery = 4, TextCheck = TourTextCheck.For(font, loop.Ui) });
     }
 
     public static int Run(Tour tour, TourContext ctx)

@@ -15,19 +15,23 @@ public sealed class TourTextCheck
 {
     private readonly Func<char, float, float> _advance;
     private readonly HashSet<int> _charset;
+    private readonly Func<IEnumerable<string>> _spilledCaptions;
 
-    public TourTextCheck(Func<char, float, float> advance, IEnumerable<int> charset)
+    /// <param name="spilledCaptions">Captions painted by pictures in the last drawn frame that ran out of them.</param>
+    public TourTextCheck(Func<char, float, float> advance, IEnumerable<int> charset, Func<IEnumerable<string>> spilledCaptions = null)
     {
         _advance = advance;
         _charset = new HashSet<int>(charset);
+        _spilledCaptions = spilledCaptions;
     }
 
-    public static TourTextCheck For(GameFont font) => new(font.Advance,
-        GameFont.ReadCharset(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", GameFont.CharsetFile)));
+    public static TourTextCheck For(GameFont font, UiRenderer renderer) => new(font.Advance,
+        GameFont.ReadCharset(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", GameFont.CharsetFile)),
+        () => renderer.SpilledCaptions);
 
     public List<string> Problems(World world)
     {
-        var problems = new List<string>();
+        var problems = new List<string>(_spilledCaptions?.Invoke() ?? Enumerable.Empty<string>());
         var language = TextTable.For(LanguageSetting.Read(world.Settings));
         foreach (var item in world.Ui.DrawList)
         {

@@ -16,6 +16,11 @@ public sealed class RaylibPainter : IPainter2D
 
     /// <summary>The player's language, for the captions sprites paint.</summary>
     public TextTable Language { get; set; } = TextTable.Chinese;
+    /// <summary>The picture being painted and its rectangle, so a caption wider than it can be named.</summary>
+    public string Painting { get; set; }
+    public RectF Box { get; set; }
+    /// <summary>Captions of this frame that ran out of their picture.</summary>
+    public List<string> Spilled { get; } = new();
 
     public void FillRect(RectF rect, EngineColor color) =>
         Raylib.DrawRectangleRec(ToRec(rect), Colors.ToRaylib(color));
@@ -44,7 +49,12 @@ public sealed class RaylibPainter : IPainter2D
 
     public void Text(string text, Vector2 position, float size, EngineColor color)
     {
-        if (!string.IsNullOrEmpty(text)) _font.Draw(Language.Show(text), position, size, Colors.ToRaylib(color));
+        if (string.IsNullOrEmpty(text)) return;
+        string shown = Language.Show(text);
+        _font.Draw(shown, position, size, Colors.ToRaylib(color));
+        float width = _font.Measure(shown, size);
+        if (Painting != null && (position.X < Box.X - 1 || position.X + width > Box.Right + 1))
+            Spilled.Add($"'{Painting}' caption \"{shown}\" is {width:F0} px wide in a {Box.Width:F0} px picture");
     }
 
     public float TextWidth(string text, float size) => string.IsNullOrEmpty(text) ? 0 : _font.Measure(Language.Show(text), size);

@@ -24,12 +24,16 @@ public sealed class UiRenderer
         _texts = new TextCache(font);
     }
 
+    /// <summary>Captions painted in the last frame that ran out of their pictures.</summary>
+    public IReadOnlyList<string> SpilledCaptions => _painter.Spilled;
+
     public void Draw(World world)
     {
         _font.BeginFrame();
         // Read every frame: a language chosen in the settings shows at once on every label.
         _language = TextTable.For(LanguageSetting.Read(world.Settings));
         _painter.Language = _language;
+        _painter.Spilled.Clear();
         var items = world.Ui.DrawList;
         for (int i = 0; i < items.Count; i++)
         {
@@ -78,7 +82,10 @@ public sealed class UiRenderer
 
         if (image.Sprite?.Paint != null)
         {
+            _painter.Painting = item.Object.Name;
+            _painter.Box = rect;
             image.Sprite.Paint(_painter, rect, color);
+            _painter.Painting = null;
         }
         else
         {

@@ -35,6 +35,15 @@ public sealed class TourTextCheckTests
         Assert.Contains(ProblemsOf("地图", false, 200f, 40f, GameLanguage.English), p => p.EndsWith("has no English text", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void Captions_the_renderer_saw_run_out_of_their_pictures_are_named_too()
+    {
+        var check = new TourTextCheck((c, size) => size, "A".Select(c => (int)c), () => new[] { "'BuyButton' caption \"Buy\" is 90 px wide in a 60 px picture" });
+        using var world = new World();
+        world.Step(1f / 60f);
+        Assert.Equal(new[] { "'BuyButton' caption \"Buy\" is 90 px wide in a 60 px picture" }, check.Problems(world));
+    }
+
     private static List<string> ProblemsOf(string text, bool wrap, float width, float height, GameLanguage language)
     {
         using var world = new World();
