@@ -40,7 +40,8 @@ public sealed class RenderBenchmark
         else
         {
             // The menu opens under its loading overlay for a few seconds; measure the menu itself.
-            for (int i = 0; i < MenuSettleFrames; i++) _loop.Frame(1f / 60f);
+            if (scene == MainMenuScene.Name)
+                for (int i = 0; i < MenuSettleFrames; i++) _loop.Frame(1f / 60f);
             Report(output, "scene", Interleaved(_frames, null));
         }
         return 0;

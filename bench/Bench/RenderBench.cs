@@ -10,6 +10,7 @@ namespace Bench;
 public sealed class RenderBench : IBenchmark
 {
     private const int Frames = 300;
+    private const int LevelFrames = 200;
     private const int StartupRuns = 3;
 
     public string Name => "Render";
@@ -26,13 +27,19 @@ public sealed class RenderBench : IBenchmark
         }
         if (xvfb != null) output.WriteLine("(virtual display: software OpenGL, so frame times are far above a real GPU's)");
 
-        foreach (var scene in new[] { "RenderStress", "Showcase" })
+        foreach (var (scene, frames) in new[] { ("MainMenu", Frames), ("GamePlay", LevelFrames), ("GamePlay Halloween", LevelFrames) })
         {
-            var figures = Launch(game, xvfb, "--bench-render", Frames.ToString(CultureInfo.InvariantCulture), "--scene", scene);
-            if (figures == null) { output.WriteLine($"{scene}: the game failed"); continue; }
-            output.WriteLine($"frame, {scene,-12} {Get(figures, "scene.ms_per_frame"),8:F2} ms  ({Get(figures, "scene.meshes_drawn"):F0} meshes drawn, {Get(figures, "scene.shapes_culled"):F0} shapes culled; walk+cull {Get(figures, "scene.collect_ms"):F3} ms)");
-            output.WriteLine($"  baseline: the same meshes replayed through bare Raylib {Get(figures, "replay.ms_per_frame"),8:F2} ms");
-            output.WriteLine($"  baseline: bare Raylib, same number of cubes {Get(figures, "baseline.ms_per_frame"),8:F2} ms");
+            var f = Launch(game, xvfb, "--bench-render", frames.ToString(CultureInfo.InvariantCulture), "--scene", scene);
+            if (f == null) { output.WriteLine($"{scene}: the game failed"); continue; }
+            string what = f.ContainsKey("worst.level") ? $"{scene}, slowest level {Get(f, "worst.level"):F0}" : scene;
+            output.WriteLine($"frame, {what} ({Get(f, "scene.meshes_drawn"):F0} meshes drawn, {Get(f, "scene.shapes_culled"):F0} culled)");
+            output.WriteLine($"  game   p50 {Get(f, "scene.ms_p50"),7:F2}  p95 {Get(f, "scene.ms_p95"),7:F2}  p99 {Get(f, "scene.ms_p99"),7:F2}  max {Get(f, "scene.ms_max"),7:F2} ms   {Get(f, "scene.bytes_p50"):F0} B/frame (max {Get(f, "scene.bytes_max"):F0})");
+            output.WriteLine($"  bare Raylib, the same meshes, interleaved:");
+            output.WriteLine($"         p50 {Get(f, "replay.ms_p50"),7:F2}  p95 {Get(f, "replay.ms_p95"),7:F2}  p99 {Get(f, "replay.ms_p99"),7:F2}  max {Get(f, "replay.ms_max"),7:F2} ms");
+            output.WriteLine($"  ratio  p50 {Get(f, "scene.ms_p50") / Get(f, "replay.ms_p50"):F2}x  p99 {Get(f, "scene.ms_p99") / Get(f, "replay.ms_p99"):F2}x");
+            var levels = f.Keys.Where(k => k.StartsWith("level.", StringComparison.Ordinal) && k.EndsWith(".ratio_p50", StringComparison.Ordinal)).ToList();
+            if (levels.Count > 0)
+                output.WriteLine($"  every level, ratio at p50: {string.Join(" ", levels.Select(k => $"{k.Split('.')[1]}:{f[k]:F2}"))}");
         }
 
         var gameStart = new List<double>();
