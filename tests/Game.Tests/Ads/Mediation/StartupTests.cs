@@ -45,7 +45,7 @@ public sealed class StartupTests : IDisposable
         switch (fault)
         {
             case "off": Point("http://127.0.0.1:1/admin"); break;
-            case "slow": _server.Options.Delay = TimeSpan.FromSeconds(4); break;
+            case "slow": _server.Options.Delay = TimeSpan.FromSeconds(30); break;
             case "garbage": _server.Options.Mode = AnswerMode.Garbage; break;
             case "error": _server.Options.Mode = AnswerMode.Error; break;
         }
@@ -54,8 +54,9 @@ public sealed class StartupTests : IDisposable
         Assert.IsType<RRMediationManager>(_sdk.mediationManager);
         Assert.Equal(AdvertisingObjects.LocalPlacements().Select(s => s.placeholderName), _sdk.scenesArray.Select(s => s.placeholderName));
         Assert.Null(_sdk.adIDList.gpApplovinID);
-        // A frame that waited for the slow server would take its whole 4 s delay; a loaded machine alone can make a
-        // frame slow, so only a wait on the server's scale counts as blocking.
+        // The slow server answers long after the game's own 3 s give-up, however loaded the machine; a frame that
+        // waited for it would take seconds, while a loaded machine alone can make a frame slow, so only a wait on
+        // the server's scale counts as blocking.
         Assert.True(longest < TimeSpan.FromMilliseconds(2500), $"a frame took {longest.TotalMilliseconds} ms");
     }
 
