@@ -48,23 +48,41 @@ public sealed class MiniMapLegend : Component
     /// <summary>The rows shown now, top to bottom.</summary>
     public List<string> Shown() => Rows.Where(r => r.Label.Object.ActiveSelf).Select(r => r.Label.Text).ToList();
 
+    // Kinds found at the last refresh, made once: the legend refreshes four times a second for the whole level.
+    private readonly List<(string Name, Color Color)> _kinds = new(MaxRows);
+
     public override void LateUpdate()
     {
         if (Time.UnscaledTime < _next || Map == null) return;
         _next = (float)Time.UnscaledTime + 0.25f;
-        var kinds = Map.Markers.Where(m => m.IsShown && m.Kind != MarkerKind.Player)
-            .GroupBy(NameOf).Select(g => (Name: g.Key, g.First().Color)).Take(MaxRows).ToList();
+        CollectKinds();
         for (int i = 0; i < Rows.Count; i++)
         {
-            bool used = i < kinds.Count;
+            bool used = i < _kinds.Count;
             Rows[i].Swatch.Object.SetActive(used);
             Rows[i].Label.Object.SetActive(used);
             if (!used) continue;
-            Rows[i].Swatch.Color = kinds[i].Color;
-            if (Rows[i].Label.Text != kinds[i].Name) Rows[i].Label.Text = kinds[i].Name;
+            Rows[i].Swatch.Color = _kinds[i].Color;
+            if (Rows[i].Label.Text != _kinds[i].Name) Rows[i].Label.Text = _kinds[i].Name;
         }
         var rect = GetComponent<UiRect>();
-        if (rect != null) rect.SizeDelta = new System.Numerics.Vector2(rect.SizeDelta.X, 12 + kinds.Count * RowHeight);
-        Object.GetComponent<UiImage>().Enabled = kinds.Count > 0;
+        if (rect != null) rect.SizeDelta = new System.Numerics.Vector2(rect.SizeDelta.X, 12 + _kinds.Count * RowHeight);
+        Object.GetComponent<UiImage>().Enabled = _kinds.Count > 0;
+    }
+
+    /// <summary>Each name the shown markers list under, once, in the markers' order, with its first marker's colour.</summary>
+    private void CollectKinds()
+    {
+        _kinds.Clear();
+        var markers = Map.Markers;
+        for (int m = 0; m < markers.Count && _kinds.Count < MaxRows; m++)
+        {
+            var marker = markers[m];
+            if (!marker.IsShown || marker.Kind == MarkerKind.Player) continue;
+            string name = NameOf(marker);
+            bool seen = false;
+            for (int k = 0; k < _kinds.Count && !seen; k++) seen = _kinds[k].Name == name;
+            if (!seen) _kinds.Add((name, marker.Color));
+        }
     }
 }
