@@ -68,7 +68,6 @@ public sealed class DesktopApp
         {
             installServices?.Invoke(world);
             GameScenes.RegisterAll(world);
-            if (_options.BenchRenderFrames > 0) StressScene.Register(world);
             string start = _options.Scene ?? GameScenes.StartScene;
             if (world.Scenes.IndexOf(start) < 0)
             {

@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine;
 using Game.Level;
 using Game.Scenes;
+using Desktop.Rendering;
 using Raylib_cs;
 
 namespace Desktop.Benchmarks;
@@ -126,8 +127,14 @@ public sealed class RenderBenchmark
     {
         items.Clear();
         var list = _loop.Scene.LastFrame;
-        foreach (var part in new[] { list.Lit, list.Unlit, list.Transparent })
-            for (int i = 0; i < part.Count; i++) items.Add((part[i].Mesh, Matrix4x4.Transpose(part[i].World)));
+        AddAll(items, list.Lit);
+        AddAll(items, list.Unlit);
+        AddAll(items, list.Transparent);
+    }
+
+    private static void AddAll(List<(Mesh, Matrix4x4)> items, List<DrawItem> part)
+    {
+        for (int i = 0; i < part.Count; i++) items.Add((part[i].Mesh, Matrix4x4.Transpose(part[i].World)));
     }
 
     private static Camera3D CameraOf(World world)

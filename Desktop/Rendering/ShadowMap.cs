@@ -22,9 +22,9 @@ public sealed class ShadowMap : IDisposable
 
     private readonly DepthTarget _still = new(Size);
     private readonly DepthTarget _frame = new(Size);
+    // NaN equals no centre, so the first frame draws the still casters.
     private Vector3 _stillCenter = new(float.NaN);
     private Vector3 _stillLight;
-    private bool _stillValid;
     private bool _frameInUse;
 
     public bool IsValid => _still.IsValid && _frame.IsValid;
@@ -48,13 +48,12 @@ public sealed class ShadowMap : IDisposable
 
     /// <summary>Whether the still casters must be drawn again before <see cref="BeginStill"/>.</summary>
     public bool NeedsStill(Vector3 center, Vector3 lightDirection, bool stillSetChanged) =>
-        stillSetChanged || !_stillValid || center != _stillCenter || lightDirection != _stillLight;
+        stillSetChanged || center != _stillCenter || lightDirection != _stillLight;
 
     public void BeginStill(Vector3 center, Vector3 lightDirection)
     {
         _stillCenter = center;
         _stillLight = lightDirection;
-        _stillValid = true;
         StillRedraws++;
         Begin(_still, center, lightDirection, clear: true);
     }

@@ -17,13 +17,17 @@ public sealed class KitEffectPool : Component
 
     public enum Kind { Tracer, Impact, Blast }
 
-    /// <summary>The pool among the world's root objects, made on first use.</summary>
+    /// <summary>The world's pool; a new one (on a new root object) once the scene that held the last one is gone.</summary>
     public static KitEffectPool In(World world)
     {
-        var roots = world.Roots;
-        for (int i = 0; i < roots.Count; i++)
-            if (!roots[i].IsDestroyed && roots[i].Name == ObjectName && roots[i].GetComponent<KitEffectPool>() is { } pool) return pool;
-        return world.CreateObject(ObjectName).AddComponent<KitEffectPool>();
+        var slot = world.Services.Get<Slot>();
+        if (slot.Pool == null || slot.Pool.IsDestroyed) slot.Pool = world.CreateObject(ObjectName).AddComponent<KitEffectPool>();
+        return slot.Pool;
+    }
+
+    private sealed class Slot
+    {
+        public KitEffectPool Pool;
     }
 
     /// <summary>An effect switched on at the position (facing the point looked at, if any), drawn with the shape given.</summary>

@@ -53,7 +53,7 @@ public sealed class LevelFrameBench : IBenchmark
             world.Step(1f / 60f);
             return Gameplay_Script_Handler.gsh.totalLevels.Count - 1;
         }
-        finally { Reset(); }
+        finally { GameStatics.ResetAll(); }
     }
 
     private static (Measure.Result Fight, Measure.Result Idle, int Deaths, int Components) MeasureLevel(string scene, string key, int level)
@@ -84,16 +84,9 @@ public sealed class LevelFrameBench : IBenchmark
         }
         finally
         {
-            Reset();
+            GameStatics.ResetAll();
             try { Directory.Delete(dir, true); } catch (IOException) { }
         }
-    }
-
-    private static void Reset()
-    {
-        Gameplay_Script_Handler.gsh = null;
-        SoundManager_Script._instance = null;
-        MyGameConstants.ResetProcessState();
     }
 
     /// <summary>Keeps the player alive and shooting at the nearest living enemy through the kit's own axes and buttons.</summary>
