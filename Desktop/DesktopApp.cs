@@ -37,6 +37,7 @@ public sealed class DesktopApp
             Platform = platform,
         });
         platform.Log = world.Log.Info;
+        Game.State.GameWorld.Use(world);
         // The settings were read while the world was made: their warnings reach both outputs too.
         world.Log.AddSink(Log.ToConsole, withEarlierLines: true);
         fileLog?.AttachTo(world.Log);

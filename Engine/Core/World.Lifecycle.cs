@@ -107,7 +107,6 @@ public sealed partial class World
     /// <summary>Advances the world by one frame of the given unscaled seconds.</summary>
     public void Step(float deltaSeconds)
     {
-        Current = this;
         if (Scenes.LoadPending)
         {
             Scenes.ApplyPending();

@@ -33,9 +33,6 @@ public sealed partial class World : IDisposable
     private readonly List<SceneObject> _objectsToCompact = new();
     private bool _routinesFinished;
 
-    /// <summary>The world the game's static helpers reach (the one most recently created or stepped).</summary>
-    public static World Current { get; private set; }
-
     public World(WorldOptions options = null)
     {
         options ??= new WorldOptions();
@@ -57,7 +54,6 @@ public sealed partial class World : IDisposable
         Scenes = new SceneManager(this);
         Ui = new UiSystem(this);
         Physics = new PhysicsWorld(this);
-        Current = this;
     }
 
     public string DataDirectory { get; }
@@ -213,10 +209,15 @@ public sealed partial class World : IDisposable
         return target.SendMessage(method, argument);
     }
 
+    /// <summary>Raised once the world has written its last settings and is gone; holders of it let go here.</summary>
+    public event Action<World> Disposed;
+
     public void Dispose()
     {
         Settings.Flush(evenIfFailing: true);
-        if (Current == this) Current = null;
+        var disposed = Disposed;
+        Disposed = null;
+        disposed?.Invoke(this);
     }
 
     internal int RootIndexOf(SceneObject obj) => _roots.IndexOf(obj);

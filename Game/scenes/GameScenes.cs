@@ -1,4 +1,5 @@
 using Engine;
+using Game.State;
 
 namespace Game.Scenes;
 
@@ -7,8 +8,10 @@ public static class GameScenes
 {
     public const string Showcase = "Showcase";
 
+    /// <summary>Makes <paramref name="world"/> run the game: its scenes, and the world the game's helpers reach.</summary>
     public static void RegisterAll(World world)
     {
+        GameWorld.Use(world);
         world.Scenes.Register(SplashScene.Name, SplashScene.Build);
         world.Scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
         world.Scenes.Register(GamePlayScene.Name, GamePlayScene.Build);

@@ -17,7 +17,7 @@ public static class CustomAnalytics
 
     private static void Send(string name)
     {
-        var world = World.Current;
+        var world = GameWorld.Current;
         if (world == null || string.IsNullOrEmpty(name)) return;
         try { world.Analytics?.Send(name); }
         catch (Exception e) { world.Log.Warning($"Analytics event '{name}' not sent: {e.Message}"); }

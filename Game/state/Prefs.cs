@@ -3,10 +3,10 @@ using Engine.Settings;
 
 namespace Game.State;
 
-/// <summary>Stored settings of the current world, for the game's static helpers that have no component at hand.</summary>
+/// <summary>Stored settings of the game's world, for the game's static helpers that have no component at hand.</summary>
 public static class Prefs
 {
-    private static SettingsStore Store => World.Current?.Settings
+    private static SettingsStore Store => GameWorld.Current?.Settings
         ?? throw new InvalidOperationException("No world is running, so there are no stored settings.");
 
     public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);

@@ -1,5 +1,6 @@
 using Engine;
 using Game.Ads.Mediation;
+using Game.State;
 
 namespace Bench;
 
@@ -23,6 +24,7 @@ public sealed class AdsShowBenchmark : IBenchmark
         try
         {
             using var world = new World(new WorldOptions { DataDirectory = dir });
+            GameWorld.Use(world);
             var sdk = world.CreateObject(Quillon.QuillonObjectName).AddComponent<Quillon>();
             sdk.setShowAdMechanism(QuillonShowAdMechanism.Priority);
             var ids = QLEnumOrder.Walk<AdNetworkNameInterstitial>().Where(n => n != AdNetworkNameInterstitial.EMPTY).Take(10).ToArray();

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Engine;
 using Game.Ads.Mediation;
+using Game.State;
 
 namespace Bench;
 
@@ -12,6 +13,7 @@ public sealed class AdsStatisticsBenchmark : IBenchmark
     public void Run(TextWriter output)
     {
         using var world = new World(new WorldOptions());
+        GameWorld.Use(world);
         var settings = world.Settings;
         var networks = QLEnumOrder.Walk<AdNetworkName>();
         var placements = QLEnumOrder.Walk<PlaceholderName>();

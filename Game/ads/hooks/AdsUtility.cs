@@ -1,5 +1,6 @@
 using System.Net;
 using Engine;
+using Game.State;
 
 namespace Game.Ads.Hooks;
 
@@ -14,7 +15,7 @@ public static class AdsUtility
     /// <summary>Goes through the interstitial gate when there is one; without it nothing happens.</summary>
     public static void showAd(bool isExitAd)
     {
-        var world = World.Current;
+        var world = GameWorld.Current;
         if (world == null) return;
         try
         {
@@ -32,7 +33,7 @@ public static class AdsUtility
 
     public static void hideBanner()
     {
-        var world = World.Current;
+        var world = GameWorld.Current;
         if (world == null) return;
         world.Log.Info("Hiding Banner in Utils.");
         try
@@ -50,7 +51,7 @@ public static class AdsUtility
     /// <summary>With no host able to play videos the request is dropped and the callback never comes.</summary>
     public static void showRewardedVideo(RewardedVideoListenrer callback)
     {
-        var world = World.Current;
+        var world = GameWorld.Current;
         if (world == null || callback == null) return;
         if (world.Host is not IRewardedVideoSource source) return;
         try
@@ -70,5 +71,5 @@ public static class AdsUtility
     /// <summary>Form-encodes the text, with "%20" rather than "+" for spaces.</summary>
     public static string MyEscapeURL(string url) => WebUtility.UrlEncode(url)?.Replace("+", "%20");
 
-    public static void log(string msg) => World.Current?.Log.Info(msg);
+    public static void log(string msg) => GameWorld.Current?.Log.Info(msg);
 }

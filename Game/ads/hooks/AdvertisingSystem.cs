@@ -1,4 +1,5 @@
 using Engine;
+using Game.State;
 
 namespace Game.Ads.Hooks;
 
@@ -20,7 +21,7 @@ public static class AdvertisingSystem
 
     private static void Call(string logLine, string method, string argument = null, bool withArgument = false)
     {
-        var world = World.Current;
+        var world = GameWorld.Current;
         if (world == null) return;
         if (logLine != null) world.Log.Info(logLine);
         var host = world.Host;

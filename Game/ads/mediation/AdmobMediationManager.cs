@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine;
+using Game.State;
 using Game.Ads.Hooks;
 
 namespace Game.Ads.Mediation;
@@ -45,7 +46,7 @@ public sealed class AdmobMediationManager : Component, IAdGate
         get
         {
             if (IsLive(_instance)) return _instance;
-            _instance = World.Current?.FindObjectOfType<AdmobMediationManager>(includeInactive: true);
+            _instance = GameWorld.Current?.FindObjectOfType<AdmobMediationManager>(includeInactive: true);
             _instance?.Object.KeepAcrossLoads();
             return _instance;
         }
@@ -142,7 +143,7 @@ public sealed class AdmobMediationManager : Component, IAdGate
     public void loadRewardedRequest() { }
     public void onApplicationQuit() => is_initialized = false;
 
-    public void log(string msg) => World.Current?.Log.Info("AdmobMediationManager::" + msg);
+    public void log(string msg) => GameWorld.Current?.Log.Info("AdmobMediationManager::" + msg);
 
     /// <summary>The stored pattern with "/" whatever the device's culture, so the day reads back the same everywhere.</summary>
     public static string FormatDay(DateTime day) => day.ToString(DateFormat, CultureInfo.InvariantCulture);
@@ -150,5 +151,5 @@ public sealed class AdmobMediationManager : Component, IAdGate
     public static bool TryParseDay(string text, out DateTime day) =>
         DateTime.TryParseExact(text ?? "", DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out day);
 
-    private static bool IsLive(AdmobMediationManager g) => g != null && !g.Object.IsDestroyed && g.World == World.Current;
+    private static bool IsLive(AdmobMediationManager g) => g != null && !g.Object.IsDestroyed && g.World == GameWorld.Current;
 }

@@ -90,7 +90,7 @@ public sealed class Consent : Component
             catch (Exception e)
             {
                 // The game goes on without ads rather than stopping at the dialog.
-                World.Current?.Log.Error("Advertising did not start: " + e.Message);
+                GameWorld.Current?.Log.Error("Advertising did not start: " + e.Message);
             }
             log(consent ? "Status is True" : "Status is False");
         }
@@ -101,7 +101,7 @@ public sealed class Consent : Component
 
     public void getTextFromWeb() { }
 
-    public void log(string msg) => World.Current?.Log.Info("ConsentLog:" + msg);
+    public void log(string msg) => GameWorld.Current?.Log.Info("ConsentLog:" + msg);
 
     public override void OnApplicationQuit()
     {

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Engine;
+using Game.State;
 
 namespace Game.Ads.Mediation;
 
@@ -83,5 +84,5 @@ public static class QLAdnetworkUtils
         return new JsonObject { ["appAdnetwork"] = integrated };
     }
 
-    private static Engine.Settings.SettingsStore Store => World.Current?.Settings;
+    private static Engine.Settings.SettingsStore Store => GameWorld.Current?.Settings;
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Game.State;
 
 namespace Game.Ads.Mediation;
 
@@ -16,7 +17,7 @@ public class QLInterstitial : AdNetwork
         myProfiler = new CodeProfiler();
         myProfiler.Start(nameof(QLInterstitial), "initialize", nameof(QLInterstitial));
         if (!string.IsNullOrEmpty(listenerObjectName)) _listenerObjectName = listenerObjectName;
-        QuillonNative.Find(World.Current)?.InitializeHouseNetwork(_listenerObjectName);
+        QuillonNative.Find(GameWorld.Current)?.InitializeHouseNetwork(_listenerObjectName);
         yield return "success";
     }
 
@@ -24,7 +25,7 @@ public class QLInterstitial : AdNetwork
     public override bool showAd()
     {
         (myProfiler ??= new CodeProfiler()).Start(nameof(QLInterstitial), "showAd", nameof(QLInterstitial));
-        var native = QuillonNative.Find(World.Current);
+        var native = QuillonNative.Find(GameWorld.Current);
         return native != null && native.ShowHouseInterstitial(_listenerObjectName);
     }
 

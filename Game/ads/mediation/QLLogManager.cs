@@ -1,4 +1,5 @@
 using Engine;
+using Game.State;
 
 namespace Game.Ads.Mediation;
 
@@ -21,7 +22,7 @@ public sealed class QLLogManager
     public void Log(QLLogType type, string className, string methodName, string message, string value = "")
     {
         if (!logEnabled) return;
-        var log = World.Current?.Log;
+        var log = GameWorld.Current?.Log;
         if (log == null) return;
         string line = nameof(QLLogManager) + " - " + className + "(" + methodName + "): " + message + " , " + value;
         switch (type)

@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Game.State;
 
 namespace Game.Ads.Mediation;
 
@@ -105,7 +106,7 @@ public partial class Quillon
         }
         catch (Exception e)
         {
-            World.Current?.Log.Error($"Ad SDK: {method} failed: {e.Message}");
+            GameWorld.Current?.Log.Error($"Ad SDK: {method} failed: {e.Message}");
         }
     }
 

@@ -1,4 +1,5 @@
 using Engine;
+using Game.State;
 
 namespace Game.Ads.Mediation;
 
@@ -52,7 +53,7 @@ public partial class Quillon : Component
         get
         {
             if (IsLive(_instance)) return _instance;
-            _instance = World.Current?.FindObjectOfType<Quillon>(includeInactive: true);
+            _instance = GameWorld.Current?.FindObjectOfType<Quillon>(includeInactive: true);
             if (_instance != null)
             {
                 _instance.myProfiler ??= new CodeProfiler();
@@ -122,5 +123,5 @@ public partial class Quillon : Component
     }
 
     private static bool IsLive(Quillon q) =>
-        q != null && !q.Object.IsDestroyed && q.World == World.Current;
+        q != null && !q.Object.IsDestroyed && q.World == GameWorld.Current;
 }

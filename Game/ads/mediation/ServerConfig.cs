@@ -2,6 +2,7 @@ using System.Collections;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Engine;
+using Game.State;
 using F = Game.Ads.Mediation.QLJsonFields;
 
 namespace Game.Ads.Mediation;
@@ -27,7 +28,7 @@ public sealed class ServerConfig
     /// <summary>Posts through the scene's network layer; null when there is none.</summary>
     public QLWebRequest networkCall(int index, string body)
     {
-        var layer = World.Current?.FindObjectOfType<NetworkLayer>();
+        var layer = GameWorld.Current?.FindObjectOfType<NetworkLayer>();
         return layer?.syncWithServer(index, body);
     }
 
@@ -245,7 +246,7 @@ public sealed class ServerConfig
         string text = "Answer members skipped: " + string.Join("; ", skipped.Take(10)) + (skipped.Count > 10 ? $"; and {skipped.Count - 10} more" : "");
         var log = QLLogManager.Instance;
         if (log.logEnabled) log.Log(QLLogType.WARNING, Cls, method, text);
-        else World.Current?.Log.Warning("Quillon: " + text);
+        else GameWorld.Current?.Log.Warning("Quillon: " + text);
     }
 
     private static void LogFailure(int functionID, string error)

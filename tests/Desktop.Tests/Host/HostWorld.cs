@@ -4,6 +4,7 @@ using Engine;
 using Engine.Input;
 using Engine.Platform;
 using Engine.UI;
+using Game.State;
 
 namespace Desktop.Tests.Host;
 
@@ -15,6 +16,7 @@ internal sealed class HostWorld : IDisposable
     public HostWorld(HostOptions options = null)
     {
         World = new World();
+        GameWorld.Use(World);
         Host = DesktopHost.Install(World, options ?? new HostOptions());
     }
 

@@ -6,6 +6,7 @@ using Engine.Platform;
 using Engine.UI;
 using Game.Ads.Mediation;
 using Game.Scenes;
+using Game.State;
 
 namespace Desktop.Tests.Host;
 
@@ -113,6 +114,7 @@ public sealed class QuillonNativeSideTests : IDisposable
     {
         var platform = new HeadlessPlatform { InternetReachable = true };
         var world = new World(new WorldOptions { DataDirectory = _dir, Platform = platform });
+        GameWorld.Use(world);
         DesktopHost.Install(world, new HostOptions { Enabled = hostOn });
         sdk = AdvertisingObjects.BuildSdk(world);
         // No server is configured, so the fetch fails at once and the shipped placements stay.

@@ -17,7 +17,7 @@ public sealed class FlightRig : IDisposable
 
     public FlightRig(bool gravity = false, bool joystick = false, float height = 10f)
     {
-        World = new World();
+        World = GameTestWorld.Create();
         var panelObject = World.CreateObject("ControlPanel");
         var trooper = World.CreateObject("ParaTrooper");
         Anim = trooper.AddComponent<Animator>();

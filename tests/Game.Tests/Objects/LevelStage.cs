@@ -14,7 +14,7 @@ public sealed class LevelStage : IDisposable
     public LevelStage(int level, bool halloween = false, int levelCount = 5, float hitPoints = 100, float maxHitPoints = 100)
     {
         GameStatics.ResetAll();
-        World = new World();
+        World = GameTestWorld.Create();
         World.Settings.SetInt(halloween ? "SelectedLevelPrefsHalloween" : "SelectedLevelPrefs", level);
         World.Build(() =>
         {

@@ -6,9 +6,13 @@ namespace Game.Tests.State;
 
 public class SavedStateTests : IDisposable
 {
-    private readonly World _world = new();
+    private readonly World _world;
 
-    public SavedStateTests() => GameStatics.ResetAll();
+    public SavedStateTests()
+    {
+        GameStatics.ResetAll();
+        _world = GameTestWorld.Create();
+    }
 
     public void Dispose() => _world.Dispose();
 
@@ -73,7 +77,7 @@ public class AnalyticsTests
     [InlineData("Level_Completed_Firing_", "3", "Completed", "Level_Completed_Firing_:3Completed")]
     public void Level_events_join_level_and_number_without_a_separator_before_the_word(string level, string no, string kind, string expected)
     {
-        using var world = new World();
+        using var world = GameTestWorld.Create();
         switch (kind)
         {
             case "Started": CustomAnalytics.logLevelStarted(level, no); break;
@@ -86,7 +90,7 @@ public class AnalyticsTests
     [Fact]
     public void Three_part_forms_and_design_events_and_no_empty_names()
     {
-        using var world = new World();
+        using var world = GameTestWorld.Create();
         CustomAnalytics.logLevelStarted("W", "L", "2");
         CustomAnalytics.logDesignEvent("MainMenu_Screen_");
         CustomAnalytics.logDesignEvent("");
@@ -99,7 +103,7 @@ public class AnalyticsTests
         var dir = Path.Combine(Path.GetTempPath(), "ss-an-" + Guid.NewGuid().ToString("N"));
         try
         {
-            using (var world = new World(new WorldOptions { DataDirectory = dir }))
+            using (var world = GameTestWorld.Create(new WorldOptions { DataDirectory = dir }))
                 CustomAnalytics.logDesignEvent("Store_Screen_");
             var line = File.ReadAllLines(Path.Combine(dir, "analytics.log")).Single();
             Assert.EndsWith("\tStore_Screen_", line);

@@ -23,7 +23,7 @@ public class AdsUtilityTests
     [Fact]
     public void HideBanner_logs_and_reaches_the_gate_when_there_is_one()
     {
-        using var world = new World();
+        using var world = GameTestWorld.Create();
         AdsUtility.hideBanner();
         Assert.Equal(new[] { "Hiding Banner in Utils." }, world.Log.Entries.Select(e => e.Message));
 
@@ -40,7 +40,7 @@ public class AdsUtilityTests
     [Fact]
     public void ShowAd_asks_the_gate_for_an_interstitial_when_there_is_one()
     {
-        using var world = new World();
+        using var world = GameTestWorld.Create();
         AdsUtility.showAd(false);
         var gate = world.CreateObject("Gate").AddComponent<GateStandIn>();
         AdsUtility.showAd(false);
@@ -52,7 +52,7 @@ public class AdsUtilityTests
     public void Without_a_video_source_a_rewarded_video_never_calls_back()
     {
         var listener = new Listener();
-        using (var world = new World())
+        using (var world = GameTestWorld.Create())
         {
             AdsUtility.showRewardedVideo(listener);
             world.Host = new CallOnlyHost();
@@ -67,7 +67,7 @@ public class AdsUtilityTests
     [Fact]
     public void A_video_source_gets_the_listener_and_its_failure_is_contained()
     {
-        using var world = new World();
+        using var world = GameTestWorld.Create();
         var host = new RecordingHost();
         world.Host = host;
         var listener = new Listener();
@@ -83,7 +83,7 @@ public class AdsUtilityTests
     [Fact]
     public void The_empty_hooks_do_nothing_visible()
     {
-        using var world = new World();
+        using var world = GameTestWorld.Create();
         var host = new RecordingHost();
         world.Host = host;
 

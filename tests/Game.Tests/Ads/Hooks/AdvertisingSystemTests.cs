@@ -35,13 +35,13 @@ public class AdvertisingSystemTests
     {
         var expectedLines = logLine == null ? Array.Empty<string>() : new[] { logLine };
 
-        using (var world = new World())
+        using (var world = GameTestWorld.Create())
         {
             Invoke(operation);
             Assert.Equal(expectedLines, Lines(world));
         }
 
-        using (var world = new World())
+        using (var world = GameTestWorld.Create())
         {
             var host = new RecordingHost();
             world.Host = host;
@@ -50,7 +50,7 @@ public class AdvertisingSystemTests
             Assert.Equal(expectedLines, Lines(world));
         }
 
-        using (var world = new World())
+        using (var world = GameTestWorld.Create())
         {
             world.Host = new RecordingHost { Throw = true };
             Invoke(operation);

@@ -16,7 +16,7 @@ public sealed class SdkStartupWorld : IDisposable
     public SdkStartupWorld()
     {
         Server = DevServer.Start(new DevServerOptions { SigningKey = Key });
-        World = new World(new WorldOptions { DataDirectory = _dir, Platform = new HeadlessPlatform { InternetReachable = true } });
+        World = GameTestWorld.Create(new WorldOptions { DataDirectory = _dir, Platform = new HeadlessPlatform { InternetReachable = true } });
         Native = World.CreateObject("Native").AddComponent<FakeNativeSide>();
         Sdk = AdvertisingObjects.BuildSdk(World);
         Point(Server.BaseAddress);

@@ -9,7 +9,7 @@ public sealed class SdkWorld : IDisposable
     public SdkWorld(bool withSdk = true)
     {
         DataDirectory = Path.Combine(Path.GetTempPath(), "quillon-tests-" + Guid.NewGuid().ToString("N"));
-        World = new World(new WorldOptions { DataDirectory = DataDirectory, RandomSeed = 1 });
+        World = GameTestWorld.Create(new WorldOptions { DataDirectory = DataDirectory, RandomSeed = 1 });
         QLLogManager.Instance.EnableLog(true);
         QLLogManager.Instance.isDebug = true;
         if (withSdk)
