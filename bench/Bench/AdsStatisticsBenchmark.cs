@@ -36,12 +36,21 @@ public sealed class AdsStatisticsBenchmark : IBenchmark
         var collect = AdsWarmup.Timed(() => QLEventCounters.Collect(settings));
         var body = AdsWarmup.Timed(() => QLSyncRequestBody.Build(sdk, settings, QLEventCounters.Collect(settings)));
         var snapshot = AdsWarmup.Timed(() => QLAdnetworkUtils.getQueueEventStats());
+        var snapshotText = AdsWarmup.Timed(() => QLAdnetworkUtils.getQueueEventStats().ToJsonString());
+        var snapshotWalk = AdsWarmup.Timed(() =>
+        {
+            long sum = 0;
+            foreach (var r in QLAdnetworkUtils.getQueueEventStats()["eventStats"]!.AsArray()) sum += (int)r!["request"]!;
+            GC.KeepAlive(sum);
+        });
 
         output.WriteLine($"baseline: read {keys.Count} ints from a dictionary  {Measure.Format(baselineRead)}");
         output.WriteLine($"baseline: JsonSerializer of the records          {Measure.Format(baselineJson)}");
         output.WriteLine($"snapshot (typed, as the delivery takes it)       {Measure.Format(collect)}");
         output.WriteLine($"snapshot + request body JSON                     {Measure.Format(body)}");
         output.WriteLine($"getQueueEventStats (JSON object)                 {Measure.Format(snapshot)}");
+        output.WriteLine($"getQueueEventStats + its JSON text               {Measure.Format(snapshotText)}");
+        output.WriteLine($"getQueueEventStats + every record's request read {Measure.Format(snapshotWalk)}");
 
         // Subtraction changes the counters, so it is timed on fresh copies of the same snapshot.
         var sub = AdsWarmup.Timed(() =>

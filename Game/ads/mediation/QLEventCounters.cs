@@ -18,7 +18,14 @@ internal static class QLEventCounters
     public static List<QLEventStatsRecord> Collect(SettingsStore store)
     {
         var records = new List<QLEventStatsRecord>();
-        if (store == null) return records;
+        ForEach(store, records.Add);
+        return records;
+    }
+
+    /// <summary>Hands each record of <see cref="Collect"/> over in the same order, without a list of them.</summary>
+    public static void ForEach(SettingsStore store, Action<QLEventStatsRecord> each)
+    {
+        if (store == null) return;
         var inFlight = QLStatsInFlight.ReservedCounts(store);
         var networks = QLEventCounterKeys.Networks;
         var placements = QLEventCounterKeys.Placements;
@@ -30,10 +37,9 @@ internal static class QLEventCounters
                     int imp = Read(store, QLEventCounterKeys.Get(n, p, pair, QLEventCounterKeys.KindImpression), inFlight);
                     int clk = Read(store, QLEventCounterKeys.Get(n, p, pair, QLEventCounterKeys.KindClick), inFlight);
                     if (req > 0 || imp > 0 || clk > 0)
-                        records.Add(new QLEventStatsRecord((int)networks[n], (int)placements[p], req, imp, clk,
+                        each(new QLEventStatsRecord((int)networks[n], (int)placements[p], req, imp, clk,
                             QLEventCounterKeys.SceneSessionOf(pair), QLEventCounterKeys.FailOverOf(pair)));
                 }
-        return records;
     }
 
     /// <summary>

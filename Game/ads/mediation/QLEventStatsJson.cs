@@ -1,5 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using CommunityToolkit.HighPerformance.Buffers;
+using Engine.Settings;
 
 namespace Game.Ads.Mediation;
 
@@ -8,32 +10,48 @@ internal static class QLEventStatsJson
 {
     public const string EventStats = "eventStats";
 
-    public static JsonObject ToSnapshot(IReadOnlyList<QLEventStatsRecord> records)
+    /// <summary>
+    /// {"eventStats": [records]} of the stored counters, or an empty object. The records are written as JSON text
+    /// into pooled memory and the object reads that text when asked, instead of holding a node per member.
+    /// </summary>
+    public static JsonObject Snapshot(SettingsStore store)
     {
-        var snapshot = new JsonObject();
-        if (records.Count == 0) return snapshot;
-        var array = new JsonArray();
-        foreach (var r in records) array.Add(ToNode(r));
-        snapshot[EventStats] = array;
-        return snapshot;
+        using var buffer = new ArrayPoolBufferWriter<byte>();
+        int count = 0;
+        using (var w = new Utf8JsonWriter(buffer))
+        {
+            w.WriteStartObject();
+            w.WritePropertyName(EventStats);
+            w.WriteStartArray();
+            QLEventCounters.ForEach(store, r =>
+            {
+                WriteRecord(w, r);
+                count++;
+            });
+            w.WriteEndArray();
+            w.WriteEndObject();
+        }
+        return count == 0 ? new JsonObject() : JsonNode.Parse(buffer.WrittenSpan)!.AsObject();
     }
 
     public static void WriteArray(Utf8JsonWriter w, IReadOnlyList<QLEventStatsRecord> records)
     {
         w.WriteStartArray();
-        foreach (var r in records)
-        {
-            w.WriteStartObject();
-            w.WriteNumber(QLAdnetworkUtils.JSON_ADID, r.adID);
-            w.WriteNumber(QLAdnetworkUtils.JSON_SCENE_ID, r.sceneID);
-            w.WriteNumber(QLAdnetworkUtils.JSON_REQUEST, r.request);
-            w.WriteNumber(QLAdnetworkUtils.JSON_IMPRESSION, r.impression);
-            w.WriteNumber(QLAdnetworkUtils.JSON_CLICK, r.click);
-            w.WriteNumber(QLAdnetworkUtils.JSON_SCENE_SESSION, r.scenesession);
-            w.WriteNumber(QLAdnetworkUtils.JSON_FAILOVER, r.failover);
-            w.WriteEndObject();
-        }
+        foreach (var r in records) WriteRecord(w, r);
         w.WriteEndArray();
+    }
+
+    private static void WriteRecord(Utf8JsonWriter w, QLEventStatsRecord r)
+    {
+        w.WriteStartObject();
+        w.WriteNumber(QLAdnetworkUtils.JSON_ADID, r.adID);
+        w.WriteNumber(QLAdnetworkUtils.JSON_SCENE_ID, r.sceneID);
+        w.WriteNumber(QLAdnetworkUtils.JSON_REQUEST, r.request);
+        w.WriteNumber(QLAdnetworkUtils.JSON_IMPRESSION, r.impression);
+        w.WriteNumber(QLAdnetworkUtils.JSON_CLICK, r.click);
+        w.WriteNumber(QLAdnetworkUtils.JSON_SCENE_SESSION, r.scenesession);
+        w.WriteNumber(QLAdnetworkUtils.JSON_FAILOVER, r.failover);
+        w.WriteEndObject();
     }
 
     /// <summary>Reads a snapshot object (or a bare array of records); false when any record is malformed.</summary>
@@ -58,17 +76,6 @@ internal static class QLEventStatsJson
         }
         return true;
     }
-
-    private static JsonObject ToNode(QLEventStatsRecord r) => new()
-    {
-        [QLAdnetworkUtils.JSON_ADID] = r.adID,
-        [QLAdnetworkUtils.JSON_SCENE_ID] = r.sceneID,
-        [QLAdnetworkUtils.JSON_REQUEST] = r.request,
-        [QLAdnetworkUtils.JSON_IMPRESSION] = r.impression,
-        [QLAdnetworkUtils.JSON_CLICK] = r.click,
-        [QLAdnetworkUtils.JSON_SCENE_SESSION] = r.scenesession,
-        [QLAdnetworkUtils.JSON_FAILOVER] = r.failover,
-    };
 
     private static bool Int(JsonElement e, string name, out int value)
     {
