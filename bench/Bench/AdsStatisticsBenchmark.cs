@@ -26,15 +26,15 @@ public sealed class AdsStatisticsBenchmark : IBenchmark
         foreach (var k in keys) settings.SetInt(k, 1_000_000);
 
         var sdk = world.CreateObject(Quillon.QuillonObjectName).AddComponent<Quillon>();
-        var records = QLEventCounters.Collect(settings);
+        var records = QLEventCounters.Collect(settings, null);
         output.WriteLine($"{networks.Count} networks x {placements.Count} placements x 4 bit pairs = {records.Count} records, {keys.Count} counters");
 
         var plain = keys.ToDictionary(k => k, k => 1_000_000, StringComparer.Ordinal);
         var baselineRead = AdsWarmup.Timed(() => { long sum = 0; foreach (var k in keys) sum += plain[k]; GC.KeepAlive(sum); });
         var baselineJson = AdsWarmup.Timed(() => JsonSerializer.Serialize(records));
 
-        var collect = AdsWarmup.Timed(() => QLEventCounters.Collect(settings));
-        var body = AdsWarmup.Timed(() => QLSyncRequestBody.Build(sdk, settings, QLEventCounters.Collect(settings)));
+        var collect = AdsWarmup.Timed(() => QLEventCounters.Collect(settings, null));
+        var body = AdsWarmup.Timed(() => QLSyncRequestBody.Build(sdk, settings, QLEventCounters.Collect(settings, null)));
         var snapshot = AdsWarmup.Timed(() => QLAdnetworkUtils.getQueueEventStats());
         var snapshotText = AdsWarmup.Timed(() => QLAdnetworkUtils.getQueueEventStats().ToJsonString());
         var snapshotWalk = AdsWarmup.Timed(() =>

@@ -39,7 +39,8 @@ public static class QLAdnetworkUtils
         QLEventCounters.Add(Store, QLEventCounterKeys.KindClick, adapter, isSceneSession);
 
     /// <summary>{"eventStats": [records]} in walk order, or an empty object when every counter is 0.</summary>
-    public static JsonObject getQueueEventStats() => QLEventStatsJson.Snapshot(Store);
+    public static JsonObject getQueueEventStats() =>
+        QLEventStatsJson.Snapshot(Store, GameWorld.Current?.Services.Find<QLStatsInFlight>());
 
     /// <summary>Subtracts a delivered snapshot (its JSON text); malformed text changes nothing.</summary>
     public static void resetQueueEventStats(string strJson)

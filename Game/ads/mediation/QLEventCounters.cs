@@ -14,19 +14,22 @@ internal static class QLEventCounters
         if (n < int.MaxValue) store.SetInt(key, n + 1);
     }
 
-    /// <summary>Every non-zero network, placement and bit pair, network-major; counts already in flight are left out.</summary>
-    public static List<QLEventStatsRecord> Collect(SettingsStore store)
+    /// <summary>
+    /// Every non-zero network, placement and bit pair, network-major; counts already in flight (the world's
+    /// <paramref name="flights"/>, null when none was ever sent) are left out.
+    /// </summary>
+    public static List<QLEventStatsRecord> Collect(SettingsStore store, QLStatsInFlight flights)
     {
         var records = new List<QLEventStatsRecord>();
-        ForEach(store, records.Add);
+        ForEach(store, flights, records.Add);
         return records;
     }
 
     /// <summary>Hands each record of <see cref="Collect"/> over in the same order, without a list of them.</summary>
-    public static void ForEach(SettingsStore store, Action<QLEventStatsRecord> each)
+    public static void ForEach(SettingsStore store, QLStatsInFlight flights, Action<QLEventStatsRecord> each)
     {
         if (store == null) return;
-        var inFlight = QLStatsInFlight.ReservedCounts(store);
+        var inFlight = flights?.ReservedCounts();
         var networks = QLEventCounterKeys.Networks;
         var placements = QLEventCounterKeys.Placements;
         for (int n = 0; n < networks.Count; n++)

@@ -11,10 +11,11 @@ internal static class QLEventStatsJson
     public const string EventStats = "eventStats";
 
     /// <summary>
-    /// {"eventStats": [records]} of the stored counters, or an empty object. The records are written as JSON text
-    /// into pooled memory and the object reads that text when asked, instead of holding a node per member.
+    /// {"eventStats": [records]} of the stored counters (less those in <paramref name="flights"/>), or an empty
+    /// object. The records are written as JSON text into pooled memory and the object reads that text when asked,
+    /// instead of holding a node per member.
     /// </summary>
-    public static JsonObject Snapshot(SettingsStore store)
+    public static JsonObject Snapshot(SettingsStore store, QLStatsInFlight flights)
     {
         using var buffer = new ArrayPoolBufferWriter<byte>();
         int count = 0;
@@ -23,7 +24,7 @@ internal static class QLEventStatsJson
             w.WriteStartObject();
             w.WritePropertyName(EventStats);
             w.WriteStartArray();
-            QLEventCounters.ForEach(store, r =>
+            QLEventCounters.ForEach(store, flights, r =>
             {
                 WriteRecord(w, r);
                 count++;

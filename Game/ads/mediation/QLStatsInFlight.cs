@@ -1,20 +1,19 @@
 using System.Diagnostics;
-using System.Runtime.CompilerServices;
-using Engine.Settings;
 
 namespace Game.Ads.Mediation;
 
 /// <summary>
 /// Counts that are on their way to the server. A delivery started before an earlier one is confirmed leaves
 /// them out, so no count is sent twice and none is subtracted twice. Kept in memory only: after a restart the
-/// stored counters are whole again and go out with the next delivery.
+/// stored counters are whole again and go out with the next delivery. One per world, beside the world's
+/// stored counters (<c>world.Services.Get&lt;QLStatsInFlight&gt;()</c>).
 /// </summary>
-internal static class QLStatsInFlight
+internal sealed class QLStatsInFlight
 {
     /// <summary>A delivery gives up after a few seconds; a flight this old belongs to a routine that was stopped.</summary>
     private static readonly TimeSpan Abandoned = TimeSpan.FromSeconds(60);
 
-    private static readonly ConditionalWeakTable<SettingsStore, List<Flight>> Flights = new();
+    private readonly List<Flight> _flights = new();
 
     public sealed class Flight
     {
@@ -23,26 +22,25 @@ internal static class QLStatsInFlight
         internal long Started { get; } = Stopwatch.GetTimestamp();
     }
 
-    public static Flight Reserve(SettingsStore store, IReadOnlyList<QLEventStatsRecord> records)
+    public Flight Reserve(IReadOnlyList<QLEventStatsRecord> records)
     {
         var flight = new Flight(records);
-        Flights.GetValue(store, _ => new List<Flight>()).Add(flight);
+        _flights.Add(flight);
         return flight;
     }
 
-    public static void Release(SettingsStore store, Flight flight)
+    public void Release(Flight flight)
     {
-        if (flight != null && Flights.TryGetValue(store, out var list)) list.Remove(flight);
+        if (flight != null) _flights.Remove(flight);
     }
 
     /// <summary>Counts per counter key of the live flights, or null when nothing is in flight.</summary>
-    public static Dictionary<string, int> ReservedCounts(SettingsStore store)
+    public Dictionary<string, int> ReservedCounts()
     {
-        if (!Flights.TryGetValue(store, out var list)) return null;
-        list.RemoveAll(f => Stopwatch.GetElapsedTime(f.Started) > Abandoned);
-        if (list.Count == 0) return null;
+        _flights.RemoveAll(f => Stopwatch.GetElapsedTime(f.Started) > Abandoned);
+        if (_flights.Count == 0) return null;
         var reserved = new Dictionary<string, int>(StringComparer.Ordinal);
-        foreach (var f in list)
+        foreach (var f in _flights)
             foreach (var r in f.Records)
             {
                 Add(reserved, QLEventCounterKeys.KindRequest, r, r.request);

@@ -46,7 +46,8 @@ public sealed class ServerConfig
     {
         if (sdk == null) yield break;
         var settings = sdk.Settings;
-        var records = QLEventCounters.Collect(settings);
+        var flights = sdk.World.Services.Get<QLStatsInFlight>();
+        var records = QLEventCounters.Collect(settings, flights);
         if (records.Count == 0 && functionID != 1) yield break;
 
         string json = QLSyncRequestBody.Build(sdk, settings, records);
@@ -54,7 +55,7 @@ public sealed class ServerConfig
         if (log.logEnabled && log.isDebug)
             log.Log(QLLogType.DEV, Cls, nameof(sendMediationStats), "strJSON = " + QLSyncRequestBody.ForLog(json, settings));
         string body = QLAdnetworkUtils.CompressJson(json);
-        var flight = records.Count > 0 ? QLStatsInFlight.Reserve(settings, records) : null;
+        var flight = records.Count > 0 ? flights.Reserve(records) : null;
 
         var request = networkCall(functionID, body);
         string failure = request == null ? "No network layer" : null;
@@ -196,7 +197,7 @@ public sealed class ServerConfig
         }
         finally
         {
-            QLStatsInFlight.Release(sdk.Settings, flight);
+            sdk.World.Services.Get<QLStatsInFlight>().Release(flight);
             request?.Dispose();
         }
     }
