@@ -7,7 +7,9 @@ namespace Game.State;
 
 /// <summary>
 /// Every static the game keeps between scenes, cleared in one place, as a fresh start of the application
-/// would find them. Worlds that follow one another in one process (the tests) start with this.
+/// would find them. They belong to the game's world: <see cref="GameWorld"/> clears them whenever another world
+/// takes over or the game's world is disposed, so worlds that follow one another in one process (the tests)
+/// each start like a new run.
 /// </summary>
 public static class GameStatics
 {
@@ -20,6 +22,9 @@ public static class GameStatics
         CharacterHalloweenSel.chs = null;
         MyGameConstants.ResetProcessState();
         Consent.firstRunOnly = true;
-        AdmobMediationManager.AdCount = 1;
+        AdmobMediationManager.ResetProcessState();
+        Quillon.ResetProcessState();
+        RTBManager.ResetProcessState();
+        QLLogManager.ResetProcessState();
     }
 }

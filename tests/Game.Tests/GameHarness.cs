@@ -18,7 +18,6 @@ public abstract class GameHarness : IDisposable
     /// <param name="prepareFolder">Writes files into the data folder before the world reads it.</param>
     protected GameHarness(string folderPrefix, IPlatform platform = null, Action<string> prepareFolder = null)
     {
-        GameStatics.ResetAll();
         _dir = Path.Combine(Path.GetTempPath(), folderPrefix + "-" + Guid.NewGuid().ToString("N"));
         if (prepareFolder != null)
         {
@@ -55,7 +54,6 @@ public abstract class GameHarness : IDisposable
     public void Dispose()
     {
         World.Dispose();
-        GameStatics.ResetAll();
         try { Directory.Delete(_dir, recursive: true); }
         catch (IOException) { }
     }

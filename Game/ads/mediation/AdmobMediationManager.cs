@@ -151,5 +151,11 @@ public sealed class AdmobMediationManager : Component, IAdGate
     public static bool TryParseDay(string text, out DateTime day) =>
         DateTime.TryParseExact(text ?? "", DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out day);
 
+    internal static void ResetProcessState()
+    {
+        _instance = null;
+        AdCount = 1;
+    }
+
     private static bool IsLive(AdmobMediationManager g) => g != null && !g.Object.IsDestroyed && g.World == GameWorld.Current;
 }

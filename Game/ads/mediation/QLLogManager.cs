@@ -15,6 +15,9 @@ public sealed class QLLogManager
 
     public static QLLogManager Instance => _instance ??= new QLLogManager();
 
+    /// <summary>Logging off and debug lines on, as the SDK starts.</summary>
+    internal static void ResetProcessState() => _instance = null;
+
     public void EnableLog(bool enabled) => logEnabled = enabled;
 
     public bool IsLogEnabled() => logEnabled;

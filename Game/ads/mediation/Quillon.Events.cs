@@ -12,12 +12,27 @@ public partial class Quillon
     public static event Action onRewardedVideoAdCompletedEvent;
     public static event Action onRewardedVideoAdClickEvent;
     /// <summary>Declared for subscribers; no network raises it.</summary>
-#pragma warning disable CS0067
+#pragma warning disable CS0067, CS0414
     public static event Action onPopupAdShownEvent;
-#pragma warning restore CS0067
+#pragma warning restore CS0067, CS0414
     public static event Action<AdNetworkName> onNativeAdLoadedEvent;
     public static event Action<AdNetworkName> onNativeAdFailedToLoadEvent;
     public static event Action onQuillonInitializationSuccess;
+
+    private static void ForgetSubscribers()
+    {
+        onInterstitialAdShownEvent = null;
+        onInterstitialAdClickedEvent = null;
+        onVideoAdShownEvent = null;
+        onVideoAdClickedEvent = null;
+        onRewardedVideoAdShownEvent = null;
+        onRewardedVideoAdCompletedEvent = null;
+        onRewardedVideoAdClickEvent = null;
+        onPopupAdShownEvent = null;
+        onNativeAdLoadedEvent = null;
+        onNativeAdFailedToLoadEvent = null;
+        onQuillonInitializationSuccess = null;
+    }
 
     public void quillonInitializationSucceeded() => onQuillonInitializationSuccess?.Invoke();
 

@@ -122,6 +122,13 @@ public partial class Quillon : Component
         Settings.SetInt(QuillonKeys.HideAllAds, 1);
     }
 
+    /// <summary>Forgets the SDK object and every subscriber, as a new start of the application finds them.</summary>
+    internal static void ResetProcessState()
+    {
+        _instance = null;
+        ForgetSubscribers();
+    }
+
     private static bool IsLive(Quillon q) =>
         q != null && !q.Object.IsDestroyed && q.World == GameWorld.Current;
 }

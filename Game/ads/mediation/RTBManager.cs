@@ -11,6 +11,9 @@ public sealed class RTBManager
 
     public static RTBManager Instance => _instance ??= new RTBManager();
 
+    /// <summary>Forgets every placement's request state.</summary>
+    internal static void ResetProcessState() => _instance = null;
+
     public void initialize(QLScene[] scenes) =>
         sceneList = (scenes ?? Array.Empty<QLScene>()).Select(s => new RTBScene { placeholderName = s?.placeholderName ?? PlaceholderName.None }).ToArray();
 

@@ -12,11 +12,10 @@ public sealed class RTBNetworkManager
 {
     private const string Cls = nameof(RTBNetworkManager);
     private const int Endpoint = 3;
-    private static RTBNetworkManager _instance;
-
     private RTBNetworkManager() { }
 
-    public static RTBNetworkManager Instance => _instance ??= new RTBNetworkManager();
+    /// <summary>Holds no state of its own, so one serves every world.</summary>
+    public static RTBNetworkManager Instance { get; } = new();
 
     public void SendPostRequest(AdFormat format, int sceneIndex, PlaceholderName placement)
     {

@@ -19,11 +19,10 @@ public sealed class ServerConfig
     public static readonly TimeSpan BlockingTimeout = TimeSpan.FromSeconds(10);
 
     private const string Cls = nameof(ServerConfig);
-    private static ServerConfig _instance;
-
     private ServerConfig() { }
 
-    public static ServerConfig Instance => _instance ??= new ServerConfig();
+    /// <summary>Holds no state of its own, so one serves every world.</summary>
+    public static ServerConfig Instance { get; } = new();
 
     /// <summary>Posts through the scene's network layer; null when there is none.</summary>
     public QLWebRequest networkCall(int index, string body)

@@ -17,7 +17,6 @@ internal sealed class HostedLevel : IDisposable
 
     public HostedLevel(HostOptions options = null)
     {
-        GameStatics.ResetAll();
         World = new World(new WorldOptions { DataDirectory = _dir, RandomSeed = 1 });
         Host = DesktopHost.Install(World, options ?? new HostOptions { HousePanelSpacingSeconds = 0 });
         GameScenes.RegisterAll(World);
@@ -50,7 +49,6 @@ internal sealed class HostedLevel : IDisposable
     public void Dispose()
     {
         World.Dispose();
-        GameStatics.ResetAll();
         try { Directory.Delete(_dir, recursive: true); }
         catch (IOException) { }
     }

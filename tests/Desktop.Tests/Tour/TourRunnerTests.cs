@@ -28,7 +28,6 @@ public sealed class TourRunnerTests : IDisposable
     [MemberData(nameof(TourNames))]
     public void Every_tour_finds_its_way_through_the_game(string name)
     {
-        GameStatics.ResetAll();
         using var world = new World(new WorldOptions { DataDirectory = Scratch(), RandomSeed = 1 });
         DesktopHost.Install(world, new HostOptions());
         GameScenes.RegisterAll(world);

@@ -7,15 +7,9 @@ namespace Game.Tests.Level;
 
 public class LevelSetupTests : IDisposable
 {
-    private readonly World _world = new(new WorldOptions { RandomSeed = 1 });
+    private readonly World _world = GameTestWorld.Create(new WorldOptions { RandomSeed = 1 });
 
-    public LevelSetupTests() => GameStatics.ResetAll();
-
-    public void Dispose()
-    {
-        _world.Dispose();
-        GameStatics.ResetAll();
-    }
+    public void Dispose() => _world.Dispose();
 
     /// <summary>A level object with a kit player, set up by activating it as the controller would.</summary>
     private LevelModel SetUp(Weapons first, int[] ownedSlots, bool sniperLevel = false, bool machineGunLevel = false)

@@ -13,7 +13,6 @@ public sealed class LevelStage : IDisposable
 {
     public LevelStage(int level, bool halloween = false, int levelCount = 5, float hitPoints = 100, float maxHitPoints = 100)
     {
-        GameStatics.ResetAll();
         World = GameTestWorld.Create();
         World.Settings.SetInt(halloween ? "SelectedLevelPrefsHalloween" : "SelectedLevelPrefs", level);
         World.Build(() =>
@@ -60,9 +59,5 @@ public sealed class LevelStage : IDisposable
 
     public SceneObject Level => Model.Object;
 
-    public void Dispose()
-    {
-        World.Dispose();
-        GameStatics.ResetAll();
-    }
+    public void Dispose() => World.Dispose();
 }

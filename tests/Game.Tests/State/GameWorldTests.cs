@@ -1,4 +1,5 @@
 using Engine;
+using Game.Ads.Mediation;
 using Game.State;
 
 namespace Game.Tests.State;
@@ -31,5 +32,44 @@ public class GameWorldTests
         Prefs.SetInt("Chosen", 1);
         Assert.Equal(1, chosen.Settings.GetInt("Chosen"));
         Assert.False(other.Settings.HasKey("Chosen"));
+    }
+
+    [Fact]
+    public void The_games_statics_start_afresh_when_another_world_takes_over_and_when_the_world_goes()
+    {
+        int heard = 0;
+        Quillon Leave(World world)
+        {
+            AdmobMediationManager.AdCount = 3;
+            Consent.firstRunOnly = false;
+            MyGameConstants.HalloweenMode = true;
+            QLLogManager.Instance.EnableLog(true);
+            RTBManager.Instance.initialize(new[] { new QLScene() });
+            Quillon.onQuillonInitializationSuccess += () => heard++;
+            var sdk = world.CreateObject(Quillon.QuillonObjectName).AddComponent<Quillon>();
+            Assert.Same(sdk, Quillon.Instance);
+            return sdk;
+        }
+        void AssertFresh(Quillon earlierSdk)
+        {
+            Assert.Equal(1, AdmobMediationManager.AdCount);
+            Assert.True(Consent.firstRunOnly);
+            Assert.False(MyGameConstants.HalloweenMode);
+            Assert.False(QLLogManager.Instance.logEnabled);
+            Assert.Empty(RTBManager.Instance.sceneList);
+            earlierSdk.quillonInitializationSucceeded();
+            Assert.Equal(0, heard);
+            Assert.NotSame(earlierSdk, Quillon.Instance);
+        }
+
+        var first = GameTestWorld.Create();
+        var firstSdk = Leave(first);
+        using var second = GameTestWorld.Create();
+        AssertFresh(firstSdk);
+
+        var secondSdk = Leave(second);
+        second.Dispose();
+        AssertFresh(secondSdk);
+        first.Dispose();
     }
 }

@@ -8,11 +8,7 @@ public class SavedStateTests : IDisposable
 {
     private readonly World _world;
 
-    public SavedStateTests()
-    {
-        GameStatics.ResetAll();
-        _world = GameTestWorld.Create();
-    }
+    public SavedStateTests() => _world = GameTestWorld.Create();
 
     public void Dispose() => _world.Dispose();
 
