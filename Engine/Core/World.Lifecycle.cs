@@ -221,14 +221,15 @@ public sealed partial class World
         int guard = 0;
         while (_startQueue.Count > 0 && guard++ < 16)
         {
-            var batch = _startQueue.ToArray();
-            _startQueue.Clear();
-            foreach (var c in batch)
+            var batch = TakeBatch(_startQueue, _startBatch);
+            for (int i = 0; i < batch.Count; i++)
             {
+                var c = batch[i];
                 if (c.Started || !CanRun(c)) continue;
                 c.Started = true;
                 Safely(c, static x => x.Start());
             }
+            batch.Clear();
         }
     }
 
@@ -256,19 +257,21 @@ public sealed partial class World
         int guard = 0;
         while ((_destroyQueue.Count > 0 || _componentDestroyQueue.Count > 0) && guard++ < 16)
         {
-            var comps = _componentDestroyQueue.ToArray();
-            _componentDestroyQueue.Clear();
-            foreach (var c in comps) DestroyComponentNow(c);
-            var objs = _destroyQueue.ToArray();
-            _destroyQueue.Clear();
-            foreach (var o in objs) DestroyNow(o);
+            var comps = TakeBatch(_componentDestroyQueue, _componentDestroyBatch);
+            for (int i = 0; i < comps.Count; i++) DestroyComponentNow(comps[i]);
+            comps.Clear();
+            var objs = TakeBatch(_destroyQueue, _destroyBatch);
+            for (int i = 0; i < objs.Count; i++) DestroyNow(objs[i]);
+            objs.Clear();
         }
     }
 
     private void DestroyNow(SceneObject obj)
     {
-        // Children first, so a parent's destroy callback still sees a consistent tree.
-        foreach (var child in obj.Transform.Children.ToArray()) DestroyNow(child.Object);
+        // Children first, so a parent's destroy callback still sees a consistent tree. Each child leaves the
+        // list as it is destroyed, so the first one is always the next.
+        var children = obj.Transform.Children;
+        for (int left = children.Count; left > 0 && children.Count > 0; left--) DestroyNow(children[0].Object);
         obj.IsDestroyed = true;
         var list = obj.Components;
         for (int i = 0; i < list.Count; i++) DestroyComponentNow(list[i]);
@@ -327,6 +330,18 @@ public sealed partial class World
         AudioSources.RemoveAll(static c => c.IsDestroyed);
         for (int i = 0; i < _objectsToCompact.Count; i++) _objectsToCompact[i].RemoveDestroyedComponents();
         _objectsToCompact.Clear();
+    }
+
+    /// <summary>
+    /// Moves a queue's items into a batch list kept for the purpose, so the queue can take new items while the batch
+    /// is walked and a frame makes no array for it.
+    /// </summary>
+    private static List<T> TakeBatch<T>(List<T> queue, List<T> batch)
+    {
+        if (batch.Count > 0) batch = new List<T>();  // a callback re-entered the walk: its own list
+        batch.AddRange(queue);
+        queue.Clear();
+        return batch;
     }
 
     private void Safely(Component c, Action<Component> call)

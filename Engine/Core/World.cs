@@ -23,6 +23,8 @@ public sealed partial class World : IDisposable
     private readonly List<SceneObject> _built = new();
     private readonly List<SceneObject> _destroyQueue = new();
     private readonly List<Component> _componentDestroyQueue = new();
+    private readonly List<Component> _startBatch = new(), _componentDestroyBatch = new();
+    private readonly List<SceneObject> _destroyBatch = new();
     private int _buildDepth;
     private long _creationCounter;
     private bool _componentsRemoved;

@@ -25,6 +25,7 @@ public sealed class LetterTyping : Component
     {
         str ??= "";
         yield return new WaitSeconds(StartDelay);
+        var betweenLetters = new WaitSeconds(LetterDelay);
         foreach (char letter in str)
         {
             if (skip)
@@ -34,7 +35,7 @@ public sealed class LetterTyping : Component
                 break;
             }
             MyText.Text += letter;
-            yield return new WaitSeconds(LetterDelay);
+            yield return betweenLetters;
         }
         Ok?.SetActive(true);
     }

@@ -23,8 +23,11 @@ public sealed class TimeScript : Component
     public SceneObject TimerObj;
     public int counter;
 
+    private readonly CountdownTexts _texts = new();
+
     public override void Start()
     {
+        _texts.Prepare(TimerVal, mm_ss);
         if (TimerText != null) TimerText.Text = TimerVal.ToString(CultureInfo.InvariantCulture);
     }
 
@@ -39,9 +42,10 @@ public sealed class TimeScript : Component
     /// <summary>One tick a second for as long as the object stays active (the engine ends it on deactivation).</summary>
     public IEnumerator TimeCounter()
     {
+        var second = new WaitSeconds(1f);
         while (true)
         {
-            yield return new WaitSeconds(1f);
+            yield return second;
             Tick();
         }
     }
@@ -49,9 +53,10 @@ public sealed class TimeScript : Component
     /// <summary>Checks for expiry every half second; the failure dialog takes only its first call.</summary>
     public IEnumerator delayedLevelFail()
     {
+        var halfSecond = new WaitSeconds(0.5f);
         while (true)
         {
-            yield return new WaitSeconds(0.5f);
+            yield return halfSecond;
             if (TimerVal <= 0f) Gameplay_Script_Handler.gsh?.level_fail_dailoug();
         }
     }
@@ -63,11 +68,11 @@ public sealed class TimeScript : Component
         {
             minutes = MathF.Floor(TimerVal / 60f);
             seconds = TimerVal % 60f;
-            if (!Stop) SetText(string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", minutes, seconds));
+            if (!Stop) SetText(_texts.For(TimerVal, minutesAndSeconds: true));
         }
         else if (!Stop)
         {
-            SetText(TimerVal.ToString(CultureInfo.InvariantCulture));
+            SetText(_texts.For(TimerVal, minutesAndSeconds: false));
         }
         if (TimerVal < 30f && TimerText != null) TimerText.Color = WarningColor;
     }

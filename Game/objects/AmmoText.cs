@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
@@ -22,7 +23,9 @@ public sealed class AmmoText : Component, IKitAmmoLabel
     {
         if (ammoGui == oldAmmo && ammoGui2 == oldAmmo2) return;
         if (uiTextComponent != null)
-            uiTextComponent.Text = showMags ? "弹药 : " + ammoGui + " / " + ammoGui2 : "弹药 : " + ammoGui2;
+            uiTextComponent.Text = showMags
+                ? string.Create(CultureInfo.InvariantCulture, $"弹药 : {ammoGui} / {ammoGui2}")
+                : string.Create(CultureInfo.InvariantCulture, $"弹药 : {ammoGui2}");
         oldAmmo = ammoGui;
         oldAmmo2 = ammoGui2;
     }

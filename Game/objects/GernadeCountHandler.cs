@@ -5,7 +5,7 @@ using Kit;
 
 namespace Game.Objects;
 
-/// <summary>The HUD grenade count: polls the grenade weapon once a second and rewrites its label.</summary>
+/// <summary>The HUD grenade count: polls the grenade weapon once a second and rewrites its label (for as long as it is active).</summary>
 public sealed class GernadeCountHandler : Component
 {
     public KitWeapon Ref;
@@ -21,10 +21,13 @@ public sealed class GernadeCountHandler : Component
 
     public IEnumerator UpdateAmmo()
     {
-        yield return new WaitSeconds(1f);
-        int count = Ref?.ammo ?? 0;
-        if (count != previous) previous = count;
-        if (textComponent != null) textComponent.Text = count.ToString();
-        StartRoutine(UpdateAmmo());
+        var second = new WaitSeconds(1f);
+        while (true)
+        {
+            yield return second;
+            int count = Ref?.ammo ?? 0;
+            if (count != previous) previous = count;
+            if (textComponent != null) textComponent.Text = NumberText.Of(count);
+        }
     }
 }
