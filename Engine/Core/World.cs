@@ -166,17 +166,21 @@ public sealed partial class World : IDisposable
     /// <summary>Like <see cref="Find"/> but also sees inactive objects.</summary>
     public SceneObject FindAny(string nameOrPath) => FindIn(nameOrPath, includeInactive: true);
 
+    /// <summary>The first active object with the tag, in the order of the tree; switched-off levels are skipped whole.</summary>
     public SceneObject FindWithTag(string tag)
     {
-        SceneObject found = null;
-        Visit(o => { if (found == null && o.ActiveInHierarchy && o.Tag == tag) found = o; });
-        return found;
+        for (int i = 0; i < _roots.Count; i++)
+        {
+            var found = FirstActiveWithTag(_roots[i], tag);
+            if (found != null) return found;
+        }
+        return null;
     }
 
     public List<SceneObject> FindAllWithTag(string tag)
     {
         var list = new List<SceneObject>();
-        Visit(o => { if (o.ActiveInHierarchy && o.Tag == tag) list.Add(o); });
+        for (int i = 0; i < _roots.Count; i++) AddActiveWithTag(_roots[i], tag, list);
         return list;
     }
 
@@ -263,6 +267,28 @@ public sealed partial class World : IDisposable
             var c = o.Transform.GetChild(ci);
             VisitTree(c.Object, visit);
         }
+    }
+
+    // An inactive object's children are inactive too, so the tag searches leave its whole subtree out.
+    private static SceneObject FirstActiveWithTag(SceneObject o, string tag)
+    {
+        if (o.IsDestroyed || !o.ActiveInHierarchy) return null;
+        if (o.Tag == tag) return o;
+        var t = o.Transform;
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var found = FirstActiveWithTag(t.GetChild(i).Object, tag);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    private static void AddActiveWithTag(SceneObject o, string tag, List<SceneObject> list)
+    {
+        if (o.IsDestroyed || !o.ActiveInHierarchy) return;
+        if (o.Tag == tag) list.Add(o);
+        var t = o.Transform;
+        for (int i = 0; i < t.ChildCount; i++) AddActiveWithTag(t.GetChild(i).Object, tag, list);
     }
 
     private static void MarkDestroyed(SceneObject obj)

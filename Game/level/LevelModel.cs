@@ -67,6 +67,7 @@ public sealed class LevelModel : Component
     {
         RemainingNoEnemies = TotalNoEnemies;
         UpdateTargets();
+        KitFightPreparation.Prepare(World, player, Enemies);
     }
 
     /// <summary>Chooses the weapon drawn first: the preferred one if owned, else the next one down, ending at the knife.</summary>

@@ -17,18 +17,10 @@ public sealed class KitEffectPool : Component
 
     public enum Kind { Tracer, Impact, Blast }
 
-    /// <summary>The world's pool; a new one (on a new root object) once the scene that held the last one is gone.</summary>
-    public static KitEffectPool In(World world)
-    {
-        var slot = world.Services.Get<Slot>();
-        if (slot.Pool == null || slot.Pool.IsDestroyed) slot.Pool = world.CreateObject(ObjectName).AddComponent<KitEffectPool>();
-        return slot.Pool;
-    }
+    private static readonly string[] KindNames = Enum.GetNames<Kind>();
 
-    private sealed class Slot
-    {
-        public KitEffectPool Pool;
-    }
+    /// <summary>The world's pool; a new one (on a new root object) once the scene that held the last one is gone.</summary>
+    public static KitEffectPool In(World world) => KitSceneComponent<KitEffectPool>.In(world, ObjectName);
 
     /// <summary>An effect switched on at the position (facing the point looked at, if any), drawn with the shape given.</summary>
     public void Spawn(Kind kind, Vector3 position, Vector3? lookAt, ShapeKind shape, Vector3 size, Color color, float seconds, float growTo)
@@ -36,15 +28,7 @@ public sealed class KitEffectPool : Component
         var stack = _spare[(int)kind];
         KitTimedLife life = null;
         while (stack.Count > 0 && (life = stack.Pop()).IsDestroyed) life = null;
-        if (life == null)
-        {
-            var obj = World.CreateObject(kind.ToString(), Object);
-            obj.AddComponent<MeshShape>(m => { m.Unlit = true; m.CastsShadow = false; });
-            life = obj.AddComponent<KitTimedLife>();
-            life.Pool = this;
-            life.PoolKind = kind;
-            obj.SetActive(false);
-        }
+        life ??= Make(kind);
         var t = life.Transform;
         t.Position = position;
         t.Rotation = Quaternion.Identity;
@@ -57,6 +41,31 @@ public sealed class KitEffectPool : Component
         life.Seconds = seconds;
         life.GrowTo = growTo;
         life.Object.SetActive(true);
+    }
+
+    /// <summary>Makes spares up to the counts given, so the first shots of a fight make no objects either.</summary>
+    public void Prepare(int tracers, int impacts, int blasts)
+    {
+        Fill(Kind.Tracer, tracers);
+        Fill(Kind.Impact, impacts);
+        Fill(Kind.Blast, blasts);
+    }
+
+    private void Fill(Kind kind, int count)
+    {
+        var stack = _spare[(int)kind];
+        while (stack.Count < count) stack.Push(Make(kind));
+    }
+
+    private KitTimedLife Make(Kind kind)
+    {
+        var obj = World.CreateObject(KindNames[(int)kind], Object);
+        obj.AddComponent<MeshShape>(m => { m.Unlit = true; m.CastsShadow = false; });
+        var life = obj.AddComponent<KitTimedLife>();
+        life.Pool = this;
+        life.PoolKind = kind;
+        obj.SetActive(false);
+        return life;
     }
 
     internal void Return(KitTimedLife life)

@@ -64,6 +64,8 @@ public sealed class KitWeapon : Component
     private float _kick;
     private Vector3 _modelRest;
     private AudioSource _audio;
+    // The stab's look round the aim point, kept between stabs.
+    private readonly List<Collider> _meleeFound = new();
 
     public override void Awake()
     {
@@ -198,7 +200,7 @@ public sealed class KitWeapon : Component
             return;
         }
         // A stab that grazes a limb still counts: look a little around the aim point.
-        var found = new List<Collider>();
+        var found = _meleeFound;
         World.Physics.OverlapSphere(eye + view.Forward * (MeleeRange * 0.6f), 0.45f, found, LayerMask.Of(KitLayers.EnemyPart));
         if (found.Count > 0) KitDamage.Deal(found[0], Damage, view.Forward, eye, player.Transform, true, false);
     }

@@ -34,6 +34,29 @@ public class SceneTests
     }
 
     [Fact]
+    public void Tag_searches_find_active_objects_in_tree_order_and_nothing_under_a_switched_off_parent()
+    {
+        using var world = new World();
+        var off = world.CreateObject("Off");
+        off.CreateChild("Pack").Tag = "Health";
+        var on = world.CreateObject("On");
+        var first = on.CreateChild("First");
+        first.Tag = "Health";
+        var second = first.CreateChild("Second");
+        second.Tag = "Health";
+        on.CreateChild("Hidden").Tag = "Health";
+        world.Find("On/Hidden").SetActive(false);
+        off.SetActive(false);
+
+        Assert.Same(first, world.FindWithTag("Health"));
+        Assert.Equal(new[] { first, second }, world.FindAllWithTag("Health"));
+        first.SetActive(false);
+        Assert.Null(world.FindWithTag("Health"));
+        off.SetActive(true);
+        Assert.Equal("Pack", world.FindWithTag("Health").Name);
+    }
+
+    [Fact]
     public void Loading_replaces_scene_objects_keeps_kept_ones_and_the_newer_kept_object_wins()
     {
         Singleton.Instance = null;

@@ -1,0 +1,25 @@
+using Engine.Physics;
+using Engine;
+
+namespace Kit;
+
+/// <summary>
+/// Makes what a level's fight needs before it starts: the enemies' walking grids, spare shot effects and the
+/// player's hit sounds. Otherwise the first step, shot or hit of the fight would make them, in the middle of play.
+/// </summary>
+public static class KitFightPreparation
+{
+    public const int Tracers = 16, Impacts = 32, Blasts = 4, HitSounds = 3;
+
+    public static void Prepare(World world, KitPlayer player, SceneObject enemies)
+    {
+        if (enemies != null)
+            foreach (var enemy in enemies.GetComponentsInChildren<KitEnemy>(includeInactive: true))
+                if (enemy.GetComponent<CharacterMover>() != null) KitNavGrid.For(enemy);
+        KitEffectPool.In(world).Prepare(Tracers, Impacts, Blasts);
+        if (player == null) return;
+        var sounds = KitSoundPool.In(world);
+        foreach (var clip in new[] { player.HitClip, player.KillClip, player.HeadshotClip })
+            if (clip != null) sounds.Prepare(clip, HitSounds);
+    }
+}
