@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
@@ -24,8 +23,8 @@ public sealed class AmmoText : Component, IKitAmmoLabel
         if (ammoGui == oldAmmo && ammoGui2 == oldAmmo2) return;
         if (uiTextComponent != null)
             uiTextComponent.Text = showMags
-                ? string.Create(CultureInfo.InvariantCulture, $"弹药 : {ammoGui} / {ammoGui2}")
-                : string.Create(CultureInfo.InvariantCulture, $"弹药 : {ammoGui2}");
+                ? "弹药 : " + NumberText.Of(ammoGui) + " / " + NumberText.Of(ammoGui2)
+                : "弹药 : " + NumberText.Of(ammoGui2);
         oldAmmo = ammoGui;
         oldAmmo2 = ammoGui2;
     }
