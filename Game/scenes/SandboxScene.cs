@@ -39,7 +39,7 @@ public static class SandboxScene
             player.Weapons.FirstWeaponIndex = KitWeaponSlots.AK47;
             sounds.ApplyTo(player);
 
-            BuildHud(world, player);
+            var hitParts = HitParts(BuildHud(world, player));
             var enemies = world.CreateObject("Enemies");
             var spots = new (Vector3 pos, float yaw, Vector3[] patrol)[]
             {
@@ -53,7 +53,7 @@ public static class SandboxScene
             for (int i = 0; i < spots.Length; i++)
             {
                 var (pos, yaw, patrol) = spots[i];
-                var enemy = KitEnemyBuilder.Build(world, "Enemy " + (i + 1), pos, yaw, enemies, looks[i % looks.Length], AddHitPart);
+                var enemy = KitEnemyBuilder.Build(world, "Enemy " + (i + 1), pos, yaw, enemies, looks[i % looks.Length], hitParts);
                 enemy.DamageReceiver.HitPoints = 100f;
                 if (patrol != null) enemy.PatrolPoints.AddRange(patrol);
                 sounds.ApplyTo(enemy);
@@ -64,8 +64,8 @@ public static class SandboxScene
     }
 
     /// <summary>Hit parts as the levels set them, with the sandbox's headshot message.</summary>
-    public static void AddHitPart(SceneObject part, KitBodyPart kind, KitEnemy enemy) =>
-        EnemyFigures.AddHitPart(part, kind, enemy, part.World.FindAny("Headshot")?.GetComponent<UiText>());
+    public static Action<SceneObject, KitBodyPart, KitEnemy> HitParts(UiText headshot) =>
+        (part, kind, enemy) => EnemyFigures.AddHitPart(part, kind, enemy, headshot);
 
     private static void BuildYard(World world, SceneObject yard)
     {
@@ -102,7 +102,8 @@ public static class SandboxScene
         o.AddComponent<BoxCollider>(c => c.Size = size);
     }
 
-    private static void BuildHud(World world, KitPlayer player)
+    /// <summary>The HUD; hands back its headshot message.</summary>
+    private static UiText BuildHud(World world, KitPlayer player)
     {
         var canvas = UiBuilder.Canvas(world, "HUD", 10);
         KitHud.Crosshair(canvas, Color.White.WithAlpha(0.85f));
@@ -119,6 +120,7 @@ public static class SandboxScene
             Theme.TextDim, UiBuilder.At(0.5f, 0f, 1000, 30, 0, 12));
         var headshot = UiBuilder.Label(canvas, "Headshot", "HEADSHOT", 48, Theme.Accent, UiBuilder.Centered(0.5f, 0.3f, 500, 60));
         headshot.Object.SetActive(false);
+        return headshot;
     }
 
     /// <summary>Starts the yard over when the player has died or every soldier is down.</summary>

@@ -114,6 +114,8 @@ public static class MainMenuMainScreen
         return card;
     }
 
+    private const string WeaponsTile = "WeaponsButton";
+
     private static void BuildBottomRow(SceneObject screen, Menus_Script_Handler handler, MenuScreens screens)
     {
         var world = screen.World;
@@ -121,7 +123,7 @@ public static class MainMenuMainScreen
         var tiles = new (string Name, Sprite Icon, string Caption, Action Click)[]
         {
             ("StoreButton", Icons.Cart, "商店", () => { Widgets.Click(); handler.StoreScreen(); Replace(screen, screens.Store, "store"); }),
-            ("WeaponsButton", Icons.Rifle, "武器", () => { Widgets.Click(); Replace(screen, screens.Weapons, "weapon screen"); }),
+            (WeaponsTile, Icons.Rifle, "武器", () => { Widgets.Click(); Replace(screen, screens.Weapons, "weapon screen"); }),
             ("DailyRewardsButton", Icons.Gift, "每日奖励", () => { Widgets.Click(); MenuScreens.Show(screens.DailyRewards, "daily rewards", world); }),
             ("MoreGamesButton", Icons.Apps, "更多游戏", handler.moreAppsButton),
             ("RateButton", Icons.Star, "评分", handler.rateUSButton),
@@ -134,7 +136,8 @@ public static class MainMenuMainScreen
         {
             float dx = -total / 2 + tile / 2 + i * (tile + gap);
             var t = tiles[i];
-            Widgets.IconTile(row, t.Name, t.Icon, t.Caption, Theme.Panel, Centered(0.5f, 0.5f, tile, 100, dx, 0), t.Click);
+            var button = Widgets.IconTile(row, t.Name, t.Icon, t.Caption, Theme.Panel, Centered(0.5f, 0.5f, tile, 100, dx, 0), t.Click);
+            if (t.Name == WeaponsTile) screens.WeaponsButton = button;
         }
     }
 

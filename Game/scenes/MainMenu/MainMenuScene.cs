@@ -26,7 +26,10 @@ public static class MainMenuScene
         return rewards;
     }
 
-    public static void Build(World world)
+    public static void Build(World world) => Assemble(world);
+
+    /// <summary>Builds the menu and hands back the screens its main screen opens, for scenes built on the menu.</summary>
+    public static MenuScreens Assemble(World world)
     {
         var env = MainMenuScenery.Build(world);
         env.SetActive(false);
@@ -46,5 +49,6 @@ public static class MainMenuScene
 
         SoundManagerPrefab.Build(world, sliders.Effects, sliders.Music, SceneSounds.Menu);
         SettingsNotice.AddTo(world, tellsStartUp: true);
+        return screens;
     }
 }

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 
 namespace Game.Scenes;
 
@@ -13,6 +14,8 @@ public sealed class MenuScreens
     public SceneObject Store;
     public SceneObject Weapons;
     public SceneObject DailyRewards;
+    /// <summary>The main screen's button that opens <see cref="Weapons"/>.</summary>
+    public UiButton WeaponsButton;
 
     /// <summary>Shows the screen; false (with an error in the log) when it is missing.</summary>
     public static bool Show(SceneObject screen, string what, World world)

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Game.Selection;
 
 namespace Game.Scenes;
 
@@ -22,23 +23,22 @@ public static class WeaponScreenPreview
 
     private static void Build(World world, int steps, bool pressBuy)
     {
-        MainMenuScene.Build(world);
-        world.CreateObject("WeaponPreview").AddComponent<OpenOnStart>(o => (o.Steps, o.PressBuy) = (steps, pressBuy));
+        var screens = MainMenuScene.Assemble(world);
+        world.CreateObject("WeaponPreview").AddComponent<OpenOnStart>(o => (o.Screens, o.Steps, o.PressBuy) = (screens, steps, pressBuy));
     }
 
     private sealed class OpenOnStart : Component
     {
+        public MenuScreens Screens;
         public int Steps;
         public bool PressBuy;
 
         public override void Start()
         {
-            World.FindAny("WeaponsButton")?.GetComponent<UiButton>()?.Click();
-            var panel = World.FindAny(WeaponScreen.ObjectName).Transform.Find("WeaponPanel");
-            for (int i = 0; i < Steps; i++) Press(panel, "RightButton");
-            if (PressBuy) Press(panel, "BuyButton");
+            Screens.WeaponsButton.Click();
+            var weapons = Screens.Weapons.GetComponent<WeaponSelectionScript>();
+            for (int i = 0; i < Steps; i++) weapons.RightButtonPressed();
+            if (PressBuy) weapons._buyImage.GetComponent<UiButton>().Click();
         }
-
-        private static void Press(Transform panel, string name) => panel.Find(name)?.Object.GetComponent<UiButton>()?.Click();
     }
 }

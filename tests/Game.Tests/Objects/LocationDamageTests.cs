@@ -208,7 +208,7 @@ public class LocationDamageTests : IDisposable
     [Fact]
     public void The_sandbox_gives_heads_the_headshot_setup()
     {
-        var enemy = KitEnemyBuilder.Build(_world, "E", Vector3.Zero, 0f, addHitPart: SandboxScene.AddHitPart);
+        var enemy = KitEnemyBuilder.Build(_world, "E", Vector3.Zero, 0f, addHitPart: SandboxScene.HitParts(headshot: null));
         var parts = enemy.Object.GetComponentsInChildren<LocationDamage>();
         Assert.Equal(6, parts.Count);
         Assert.Single(parts, p => p.headShot != null);

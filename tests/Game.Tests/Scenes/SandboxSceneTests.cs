@@ -35,4 +35,16 @@ public class SandboxSceneTests : IDisposable
         Assert.Contains(_world.FindObjectsOfType<KitEnemy>(includeInactive: true), e => e.ShotsFired > 0 || e.IsDead);
         Assert.True(player.Transform.Position.Z < 22f);
     }
+
+    [Fact]
+    public void Every_soldiers_head_shows_the_huds_headshot_message()
+    {
+        GameScenes.RegisterAll(_world);
+        _world.Scenes.Load(SandboxScene.Name);
+        _world.Step(1f / 60f);
+        var heads = _world.FindObjectsOfType<LocationDamage>().Where(l => l.headShot != null).ToList();
+        Assert.Equal(5, heads.Count);
+        var message = _world.FindAny("HUD/Headshot").GetComponent<Engine.UI.UiText>();
+        Assert.All(heads, h => Assert.Same(message, h.headShotText));
+    }
 }
