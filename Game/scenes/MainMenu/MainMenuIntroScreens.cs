@@ -20,8 +20,8 @@ public static class MainMenuIntroScreens
 
     public static void Build(SceneObject canvas, Menus_Script_Handler handler)
     {
-        handler.GameStoryObject = Story(canvas, "GameStory", "任务简报", "MISSION BRIEFING", RegularStory, Theme.Accent, Icons.Crosshair);
-        handler.GameStoryObjectHorror = Story(canvas, "GameStoryHorror", "万圣夜", "HALLOWEEN NIGHT", HalloweenStory, Theme.Pumpkin, Icons.Pumpkin);
+        handler.GameStoryObject = Story(canvas, "GameStory", "任务简报", "OPERATION SHADOW STRIKE", RegularStory, Theme.Accent, Icons.Crosshair);
+        handler.GameStoryObjectHorror = Story(canvas, "GameStoryHorror", "万圣夜", "THE GRAVEYARD WAKES", HalloweenStory, Theme.Pumpkin, Icons.Pumpkin);
         handler.loadingScreenObject = Loading(canvas);
     }
 
