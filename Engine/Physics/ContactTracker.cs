@@ -102,8 +102,30 @@ internal sealed class ContactTracker
             return;
         }
         var relative = (p.A.Body?.Velocity ?? default) - (p.B.Body?.Velocity ?? default);
-        Deliver(p.A, p.B, new Collision { Own = p.A, Collider = p.B, Point = p.Contact.Point, Normal = p.Contact.Normal, RelativeVelocity = relative });
-        Deliver(p.B, p.A, new Collision { Own = p.B, Collider = p.A, Point = p.Contact.Point, Normal = -p.Contact.Normal, RelativeVelocity = -relative });
+        // Most solids that meet have nobody listening: the collision is made only for a side that has.
+        if (Listens(p.A))
+            Deliver(p.A, p.B, new Collision { Own = p.A, Collider = p.B, Point = p.Contact.Point, Normal = p.Contact.Normal, RelativeVelocity = relative });
+        if (Listens(p.B))
+            Deliver(p.B, p.A, new Collision { Own = p.B, Collider = p.A, Point = p.Contact.Point, Normal = -p.Contact.Normal, RelativeVelocity = -relative });
+    }
+
+    /// <summary>Whether a collision-enter callback would run on the collider's object or on its body's.</summary>
+    private static bool Listens(Collider own)
+    {
+        var bodyObject = own.Body?.Object;
+        return HasCollisionCallback(own.Object) || (bodyObject != null && bodyObject != own.Object && HasCollisionCallback(bodyObject));
+    }
+
+    private static bool HasCollisionCallback(SceneObject target)
+    {
+        if (target.IsDestroyed || !target.ActiveInHierarchy) return false;
+        var list = target.Components;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (c.Enabled && c.EnableCalled && !c.IsDestroyed && c.Hooks.Collision) return true;
+        }
+        return false;
     }
 
     /// <summary>Calls the receiver's object, and the object of its rigid body when that is another one.</summary>

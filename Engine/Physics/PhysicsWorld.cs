@@ -41,6 +41,9 @@ public partial class PhysicsWorld
     public float ContactOffset = 0.02f;
 
     public float CellSize { get => _grid.CellSize; set { _grid.CellSize = value; RebuildGrid(); } }
+
+    /// <summary>Makes room ahead for moving colliders to enter this many cells nobody holds now (before a fight).</summary>
+    public void ReserveCells(int cells) => _grid.Reserve(cells);
     public int ColliderCount => _colliders.Count;
     public int BodyCount => _bodies.Count;
     public IReadOnlyList<Collider> Colliders => _colliders;

@@ -9,6 +9,8 @@ namespace Engine.Physics;
 internal sealed class SpatialGrid
 {
     private const int MaxCellsPerCollider = 64;
+    // Room for a few soldiers' body parts in one cell, so a crowd walking in does not grow the list.
+    private const int CellRoom = 16;
     private readonly Dictionary<long, List<Collider>> _cells = new();
     private readonly Stack<List<Collider>> _spare = new();
     private readonly List<Collider> _large = new();
@@ -34,6 +36,16 @@ internal sealed class SpatialGrid
         ((long)(x & 0x1FFFFF) << 42) | ((long)(y & 0x1FFFFF) << 21) | (long)(z & 0x1FFFFF);
 
     public bool TryGetCell(int x, int y, int z, out List<Collider> list) => _cells.TryGetValue(Key(x, y, z), out list);
+
+    /// <summary>
+    /// Makes room for the given number of cells more than are taken now, so colliders moving into cells nobody
+    /// held before (enemies spreading out in a fight) take a kept list instead of a new one.
+    /// </summary>
+    public void Reserve(int moreCells)
+    {
+        _cells.EnsureCapacity(_cells.Count + moreCells);
+        while (_spare.Count < moreCells) _spare.Push(new List<Collider>(CellRoom));
+    }
 
     /// <summary>Puts the collider where its current bounds are, moving it only when its cell range changed.</summary>
     public void Update(Collider c)
@@ -64,7 +76,7 @@ internal sealed class SpatialGrid
                     long key = Key(x, y, z);
                     if (!_cells.TryGetValue(key, out var list))
                     {
-                        list = _spare.Count > 0 ? _spare.Pop() : new List<Collider>(4);
+                        list = _spare.Count > 0 ? _spare.Pop() : new List<Collider>(CellRoom);
                         _cells[key] = list;
                     }
                     list.Add(c);

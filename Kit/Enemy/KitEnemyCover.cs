@@ -34,6 +34,9 @@ public sealed class KitEnemyCover : Component
     private float _running;
     private Func<Collider, bool> _notOwn;
 
+    // Made with the enemy rather than at its first look or shot, in the middle of a fight.
+    public override void Awake() => _notOwn = NotOwnBy(Transform);
+
     /// <summary>The best spot out of the player's view, nearest first; false when there is none.</summary>
     public bool TryFind(KitPlayer player, out Vector3 cover)
     {

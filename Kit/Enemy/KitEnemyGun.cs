@@ -37,6 +37,9 @@ public sealed class KitEnemyGun : Component
     private float _flashTimer;
     private Func<Collider, bool> _notOwn;
 
+    // Made with the enemy rather than at its first look or shot, in the middle of a fight.
+    public override void Awake() => _notOwn = NotOwnBy(Transform);
+
     /// <summary>Starts afresh with no burst under way.</summary>
     public void Reload() => BurstLeft = 0;
 

@@ -20,6 +20,9 @@ public sealed class KitEnemySenses : Component
 
     private Func<Collider, bool> _notOwn;
 
+    // Made with the enemy rather than at its first look or shot, in the middle of a fight.
+    public override void Awake() => _notOwn = NotOwnBy(Transform);
+
     public Vector3 EyePosition => Eyes?.Position ?? Transform.Position + new Vector3(0, EyeHeight, 0);
 
     /// <summary>A clear line to the player's eyes within range; unaware, only inside the view cone.</summary>
