@@ -1,3 +1,3 @@
-// Game code registers scene controllers in static fields and reaches the current world statically,
+// Game code registers scene controllers in static fields and reaches the game's world (GameWorld) statically,
 // so tests in this assembly must not run side by side.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -158,6 +158,21 @@ public class LifecycleTests
         Assert.Equal(1, world.Log.ErrorCount);
     }
 
+    [Fact]
+    public void Disposed_is_raised_once_when_the_last_settings_are_on_disk()
+    {
+        using var dir = new Settings.TempDir();
+        var world = new World(new WorldOptions { DataDirectory = dir.Path });
+        world.Settings.SetInt("Kept", 7);
+        var seen = new List<string>();
+        world.Disposed += w => seen.Add(File.ReadAllText(dir.File("settings.json")));
+
+        world.Dispose();
+        world.Dispose();
+
+        Assert.Contains("Kept", Assert.Single(seen));
+    }
+
     private sealed class ActOnUpdate : Component
     {
         public Action Action;
