@@ -62,26 +62,21 @@ public sealed class LitShader : IDisposable
         uniform float fogDensity;
         uniform vec3 viewPos;
         uniform float unlit;
-        uniform sampler2D shadowMap;
-        uniform vec2 shadowTexel;
+        uniform sampler2DShadow shadowMap;
         uniform float shadowOn;
         uniform vec3 shadowCenter;
         uniform float shadowReach;
         out vec4 finalColor;
 
-        // 0 = in the sun's shadow, 1 = lit; softened over four taps and faded out at the edge of the map.
+        // 0 = in the sun's shadow, 1 = lit; the map compares and blends its four nearest texels, and the
+        // shadow fades out at the edge of the map.
         float sunlight()
         {
             vec3 c = shadowCoord;
             if (c.x <= 0.0 || c.x >= 1.0 || c.y <= 0.0 || c.y >= 1.0 || c.z >= 1.0) return 1.0;
-            float depth = c.z - shadowBias;
-            vec2 d = shadowTexel * 0.9;
-            float lit = step(depth, texture(shadowMap, c.xy + vec2(-d.x, -d.y)).r)
-                      + step(depth, texture(shadowMap, c.xy + vec2(d.x, -d.y)).r)
-                      + step(depth, texture(shadowMap, c.xy + vec2(-d.x, d.y)).r)
-                      + step(depth, texture(shadowMap, c.xy + vec2(d.x, d.y)).r);
+            float lit = texture(shadowMap, vec3(c.xy, c.z - shadowBias));
             float edge = length(fragPosition.xz - shadowCenter.xz) / shadowReach;
-            return mix(lit * 0.25, 1.0, smoothstep(0.75, 1.0, edge));
+            return mix(lit, 1.0, smoothstep(0.75, 1.0, edge));
         }
 
         void main()
@@ -96,7 +91,7 @@ public sealed class LitShader : IDisposable
         """;
 
     private readonly int _lightDir, _lightColor, _ambient, _fogColor, _fogDensity, _viewPos, _unlit;
-    private readonly int _lightVP, _shadowMap, _shadowOn, _shadowCenter, _shadowReach, _shadowTexel;
+    private readonly int _lightVP, _shadowMap, _shadowOn, _shadowCenter, _shadowReach;
     private const int ShadowSlot = 10;
 
     public LitShader()
@@ -114,7 +109,6 @@ public sealed class LitShader : IDisposable
         _shadowOn = Raylib.GetShaderLocation(Shader, "shadowOn");
         _shadowCenter = Raylib.GetShaderLocation(Shader, "shadowCenter");
         _shadowReach = Raylib.GetShaderLocation(Shader, "shadowReach");
-        _shadowTexel = Raylib.GetShaderLocation(Shader, "shadowTexel");
     }
 
     /// <summary>Binds the sun's depth map for the lit pass (null turns shadows off).</summary>
@@ -126,7 +120,6 @@ public sealed class LitShader : IDisposable
         Raylib.SetShaderValueMatrix(Shader, _lightVP, map.LightViewProjection);
         Raylib.SetShaderValue(Shader, _shadowCenter, map.Center, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _shadowReach, ShadowMap.Reach, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, _shadowTexel, new Vector2(1f / ShadowMap.Size), ShaderUniformDataType.Vec2);
         Rlgl.ActiveTextureSlot(ShadowSlot);
         Rlgl.EnableTexture(map.DepthTexture);
         Raylib.SetShaderValue(Shader, _shadowMap, ShadowSlot, ShaderUniformDataType.Int);

@@ -83,8 +83,6 @@ public sealed unsafe class SceneRenderer : IDisposable
         bool shadows = ShadowsEnabled && _shadow.IsValid && _stillCasters.Count + _movingCasters.Count > 0;
         if (shadows) DrawShadowMap();
 
-        // Sky: the camera's colour overhead fading into the fog at the horizon.
-        Raylib.DrawRectangleGradientV(0, 0, width, height, Colors.ToRaylib(camera.ClearColor), Colors.ToRaylib(Engine.Rendering.Color.Lerp(camera.ClearColor, world.Render.FogColor, 0.85f)));
         Rlgl.SetClipPlanes(near, camera.Far);
         Raylib.BeginMode3D(new Camera3D(eye, eye + forward, up, fov, CameraProjection.Perspective));
         _shader.SetScene(world.Render, eye, FogScale);
@@ -99,6 +97,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
         _shader.SetUnlit(true);
         DrawAll(_list.Unlit);
+        // After the opaque shapes, so only the pixels they leave uncovered are filled.
+        SkyBackdrop.Draw(eye, forward, up, fov, aspect, camera.Far, Colors.ToRaylib(camera.ClearColor),
+            Colors.ToRaylib(Engine.Rendering.Color.Lerp(camera.ClearColor, world.Render.FogColor, 0.85f)));
         if (_list.Transparent.Count > 0)
         {
             Rlgl.DisableDepthMask();

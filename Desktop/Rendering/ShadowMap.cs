@@ -131,7 +131,12 @@ public sealed class ShadowMap : IDisposable
             Render.Depth.Mipmaps = 1;
             Render.Depth.Format = (PixelFormat)19;
             Rlgl.FramebufferAttach(Render.Id, Render.Depth.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
-            IsValid = Rlgl.FramebufferComplete(Render.Id);
+            // The lit pass asks the texture itself for "is this point nearer the sun than the map": the four
+            // neighbouring texels compared and blended in one lookup.
+            bool comparing = Gl.SetTextureParameters(Render.Depth.Id,
+                (Gl.TextureCompareMode, Gl.CompareRefToTexture), (Gl.TextureCompareFunc, Gl.LessOrEqual),
+                (Gl.TextureMinFilter, Gl.Linear), (Gl.TextureMagFilter, Gl.Linear));
+            IsValid = comparing && Rlgl.FramebufferComplete(Render.Id);
             Rlgl.DisableFramebuffer();
         }
 

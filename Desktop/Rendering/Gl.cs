@@ -1,0 +1,66 @@
+using System.Runtime.InteropServices;
+
+namespace Desktop.Rendering;
+
+/// <summary>
+/// The few OpenGL 1.x calls Raylib does not pass through, taken from the system's GL library (they are
+/// exported by it on every desktop, so no context-specific loader is needed).
+/// </summary>
+public static unsafe class Gl
+{
+    public const uint Multisample = 0x809D;
+    public const uint Texture2D = 0x0DE1;
+    public const uint TextureMinFilter = 0x2801;
+    public const uint TextureMagFilter = 0x2800;
+    public const int Linear = 0x2601;
+    public const uint TextureCompareMode = 0x884C;
+    public const uint TextureCompareFunc = 0x884D;
+    public const int CompareRefToTexture = 0x884E;
+    public const int LessOrEqual = 0x0203;
+
+    private static delegate* unmanaged[Cdecl]<uint, void> _enable;
+    private static delegate* unmanaged[Cdecl]<uint, void> _disable;
+    private static delegate* unmanaged[Cdecl]<uint, uint, void> _bindTexture;
+    private static delegate* unmanaged[Cdecl]<uint, uint, int, void> _texParameteri;
+    private static bool _looked;
+
+    /// <summary>False when the system's GL library could not be reached.</summary>
+    public static bool Available
+    {
+        get
+        {
+            if (!_looked) Find();
+            return _enable != null && _disable != null && _bindTexture != null && _texParameteri != null;
+        }
+    }
+
+    public static bool Switch(uint capability, bool on)
+    {
+        if (!Available) return false;
+        (on ? _enable : _disable)(capability);
+        return true;
+    }
+
+    /// <summary>Sets integer parameters of a 2D texture; the binding of texture unit in use is restored to none.</summary>
+    public static bool SetTextureParameters(uint texture, params ReadOnlySpan<(uint Name, int Value)> parameters)
+    {
+        if (!Available) return false;
+        _bindTexture(Texture2D, texture);
+        foreach (var (name, value) in parameters) _texParameteri(Texture2D, name, value);
+        _bindTexture(Texture2D, 0);
+        return true;
+    }
+
+    private static void Find()
+    {
+        _looked = true;
+        string library = OperatingSystem.IsWindows() ? "opengl32.dll"
+            : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
+            : "libGL.so.1";
+        if (!NativeLibrary.TryLoad(library, out var handle)) return;
+        if (NativeLibrary.TryGetExport(handle, "glEnable", out var enable)) _enable = (delegate* unmanaged[Cdecl]<uint, void>)enable;
+        if (NativeLibrary.TryGetExport(handle, "glDisable", out var disable)) _disable = (delegate* unmanaged[Cdecl]<uint, void>)disable;
+        if (NativeLibrary.TryGetExport(handle, "glBindTexture", out var bind)) _bindTexture = (delegate* unmanaged[Cdecl]<uint, uint, void>)bind;
+        if (NativeLibrary.TryGetExport(handle, "glTexParameteri", out var parameter)) _texParameteri = (delegate* unmanaged[Cdecl]<uint, uint, int, void>)parameter;
+    }
+}
