@@ -21,7 +21,8 @@ public sealed class KitEnemyPathing : Component
     /// <summary>Standing this far above the grid's floor, the enemy is on a raised post (a tower, a roof) with no way down.</summary>
     public float RaisedPostHeight = 1f;
 
-    private readonly List<Vector3> _path = new();
+    // Room for a long way round, so the first long path of a fight does not grow it.
+    private readonly List<Vector3> _path = new(32);
     private int _pathIndex;
     private Vector3 _pathGoal;
     private double _nextPlan;

@@ -26,8 +26,9 @@ public sealed class KitNavGrid
     private readonly int[] _from;
     private readonly int[] _stamp;
     private int _search;
-    private readonly PriorityQueue<int, float> _open = new();
-    private readonly List<int> _cells = new();
+    // Sized for a search across a good part of a level, so searches in a fight do not grow them.
+    private readonly PriorityQueue<int, float> _open = new(2048);
+    private readonly List<int> _cells = new(256);
 
     /// <summary>Builds the grid over the area the fixed solids cover, or over the given area.</summary>
     /// <param name="floorY">Height of the ground the grid describes.</param>
