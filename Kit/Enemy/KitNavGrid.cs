@@ -135,19 +135,20 @@ public sealed class KitNavGrid
         Searches++;
         if (++_search == int.MaxValue) { Array.Clear(_stamp); _search = 1; }
         _open.Clear();
-        Open(start, start, 0f, goal);
+        int gx = goal % _width, gz = goal / _width;
+        Open(start, start, 0f, gx, gz);
         int best = start;
-        float bestLeft = Heuristic(start, goal);
+        float bestLeft = Heuristic(start % _width, start / _width, gx, gz);
         int opened = 0;
         while (_open.TryDequeue(out int c, out float priority))
         {
             float here = _cost[c];
-            if (priority - Heuristic(c, goal) > here + 1e-3f) continue; // a stale entry
+            int cx = c % _width, cz = c / _width;
+            float left = Heuristic(cx, cz, gx, gz);
+            if (priority - left > here + 1e-3f) continue; // a stale entry
             if (c == goal) return goal;
-            float left = Heuristic(c, goal);
             if (left < bestLeft) { bestLeft = left; best = c; }
             if (++opened > SearchLimit) break;
-            int cx = c % _width, cz = c / _width;
             for (int dz = -1; dz <= 1; dz++)
                 for (int dx = -1; dx <= 1; dx++)
                 {
@@ -159,24 +160,24 @@ public sealed class KitNavGrid
                     int n = nz * _width + nx;
                     float cost = here + (dx != 0 && dz != 0 ? Diagonal : 1f);
                     if (_stamp[n] == _search && _cost[n] <= cost) continue;
-                    Open(n, c, cost, goal);
+                    Open(n, c, cost, gx, gz);
                 }
         }
         return best;
     }
 
-    private void Open(int cell, int from, float cost, int goal)
+    private void Open(int cell, int from, float cost, int gx, int gz)
     {
         _stamp[cell] = _search;
         _cost[cell] = cost;
         _from[cell] = from;
-        _open.Enqueue(cell, cost + Heuristic(cell, goal));
+        _open.Enqueue(cell, cost + Heuristic(cell % _width, cell / _width, gx, gz));
     }
 
-    /// <summary>Octile distance in cells.</summary>
-    private float Heuristic(int a, int b)
+    /// <summary>Octile distance in cells (the goal's column and row worked out once per search).</summary>
+    private static float Heuristic(int x, int z, int gx, int gz)
     {
-        int dx = Math.Abs(a % _width - b % _width), dz = Math.Abs(a / _width - b / _width);
+        int dx = Math.Abs(x - gx), dz = Math.Abs(z - gz);
         return Math.Max(dx, dz) + (Diagonal - 1f) * Math.Min(dx, dz);
     }
 
