@@ -8,7 +8,8 @@ namespace Engine;
 internal sealed class RunList
 {
     private readonly List<Component> _items = new();
-    private readonly List<(Component Component, bool Add)> _pending = new();
+    // Room for a busy frame's effects switched on and off mid-walk, so it is not grown in the middle of a fight.
+    private readonly List<(Component Component, bool Add)> _pending = new(64);
     private int _walking;
 
     public int Count => _items.Count;

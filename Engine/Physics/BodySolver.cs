@@ -9,7 +9,8 @@ internal sealed class BodySolver
     private const float Slop = 0.002f;
 
     private readonly PhysicsWorld _physics;
-    private readonly List<Collider> _candidates = new();
+    // Room for a crowded spot's candidates, so a fight does not grow it.
+    private readonly List<Collider> _candidates = new(256);
     private readonly List<Collider> _own = new();
 
     public BodySolver(PhysicsWorld physics) => _physics = physics;

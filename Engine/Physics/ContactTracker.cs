@@ -13,7 +13,8 @@ internal sealed class ContactTracker
     private const float Hysteresis = 0.02f;
 
     private readonly PhysicsWorld _physics;
-    private readonly List<Collider> _candidates = new();
+    // Room for a crowded spot's candidates, so a fight does not grow it.
+    private readonly List<Collider> _candidates = new(256);
     private readonly List<Pending> _pending = new();
     private Dictionary<long, (Collider a, Collider b)> _touching = new();
     private Dictionary<long, (Collider a, Collider b)> _touchingNow = new();

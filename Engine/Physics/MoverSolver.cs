@@ -9,7 +9,8 @@ internal sealed class MoverSolver
     private const float MinPush = 1e-5f;
 
     private readonly PhysicsWorld _physics;
-    private readonly List<Collider> _candidates = new();
+    // Room for a crowded spot's candidates, so a fight does not grow it.
+    private readonly List<Collider> _candidates = new(256);
 
     private CharacterMover _mover;
     private WorldShape _base;

@@ -5,7 +5,8 @@ namespace Engine.Physics;
 public partial class PhysicsWorld
 {
     private const float UnboundedRay = 10000f;
-    private readonly List<Collider> _queryScratch = new();
+    // Room for a crowded spot's candidates, so a fight does not grow it.
+    private readonly List<Collider> _queryScratch = new(256);
 
     /// <summary>
     /// The nearest collider the ray meets within the distance, on the masked layers. Colliders that contain the

@@ -11,7 +11,8 @@ public partial class PhysicsWorld
 {
     private readonly List<Collider> _colliders = new();
     private readonly List<Rigidbody> _bodies = new();
-    private readonly List<Transform> _moved = new();
+    // Room for a busy frame of moving soldiers and bodies, so a fight does not grow it.
+    private readonly List<Transform> _moved = new(256);
     private int _boundVersion = -1;
     private readonly HashSet<long> _ignoredPairs = new();
     private readonly int[] _layerIgnores = new int[32];

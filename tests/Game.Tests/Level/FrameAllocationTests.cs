@@ -10,9 +10,11 @@ public class FrameAllocationTests
 {
     [Theory]
     [InlineData(3, false)]
+    [InlineData(5, false)]
     [InlineData(9, false)]
     [InlineData(11, false)]
     [InlineData(3, true)]
+    [InlineData(4, true)]
     [InlineData(10, true)]
     public void A_fighting_levels_steady_frames_allocate_nothing(int level, bool halloween)
     {
