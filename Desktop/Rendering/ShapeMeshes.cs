@@ -8,7 +8,7 @@ namespace Desktop.Rendering;
 /// One GPU mesh per primitive, made once. Every mesh is centred and fits the unit cube, so a shape's Size
 /// is its extent; capsules are drawn as a cylinder with two sphere caps sized from the shape.
 /// </summary>
-public sealed class ShapeMeshes : IDisposable
+public sealed unsafe class ShapeMeshes : IDisposable
 {
     // Raylib builds cylinders and cones from their base upwards; move them to be centred.
     private static readonly Matrix4x4 FromBase = Matrix4x4.CreateTranslation(0, -0.5f, 0);
@@ -16,13 +16,42 @@ public sealed class ShapeMeshes : IDisposable
     public ShapeMeshes()
     {
         Cube = Raylib.GenMeshCube(1, 1, 1);
-        Sphere = Raylib.GenMeshSphere(0.5f, 18, 26);
-        Cylinder = Raylib.GenMeshCylinder(0.5f, 1, 26);
-        Cone = Raylib.GenMeshCone(0.5f, 1, 26);
-        FarSphere = Raylib.GenMeshSphere(0.5f, 8, 12);
-        FarCylinder = Raylib.GenMeshCylinder(0.5f, 1, 10);
-        FarCone = Raylib.GenMeshCone(0.5f, 1, 10);
+        Sphere = Indexed(Raylib.GenMeshSphere(0.5f, 18, 26));
+        Cylinder = Indexed(Raylib.GenMeshCylinder(0.5f, 1, 26));
+        Cone = Indexed(Raylib.GenMeshCone(0.5f, 1, 26));
+        FarSphere = Indexed(Raylib.GenMeshSphere(0.5f, 8, 12));
+        FarCylinder = Indexed(Raylib.GenMeshCylinder(0.5f, 1, 10));
+        FarCone = Indexed(Raylib.GenMeshCone(0.5f, 1, 10));
         Plane = Raylib.GenMeshPlane(1, 1, 1, 1);
+    }
+
+    /// <summary>The same triangles with each repeated corner stored (and shaded) once.</summary>
+    private static Mesh Indexed(Mesh generated)
+    {
+        if (generated.Indices != null || generated.Normals == null) return generated;
+        int corners = generated.VertexCount;
+        var texCoords = generated.TexCoords == null ? ReadOnlySpan<float>.Empty : new ReadOnlySpan<float>(generated.TexCoords, corners * 2);
+        var welded = MeshWelder.Weld(new ReadOnlySpan<float>(generated.Vertices, corners * 3), new ReadOnlySpan<float>(generated.Normals, corners * 3), texCoords);
+        Raylib.UnloadMesh(generated);
+        var mesh = new Mesh
+        {
+            VertexCount = welded.VertexCount,
+            TriangleCount = welded.Indices.Length / 3,
+            Vertices = Copy(welded.Positions),
+            Normals = Copy(welded.Normals),
+            TexCoords = Copy(welded.TexCoords),
+            Indices = Copy(welded.Indices),
+        };
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+
+    // Raylib frees a mesh's arrays itself when it is unloaded, so they come from its allocator.
+    private static T* Copy<T>(T[] values) where T : unmanaged
+    {
+        var target = (T*)Raylib.MemAlloc((uint)(values.Length * sizeof(T)));
+        values.AsSpan().CopyTo(new Span<T>(target, values.Length));
+        return target;
     }
 
     public Mesh Cube { get; }
