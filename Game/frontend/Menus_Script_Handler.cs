@@ -14,7 +14,13 @@ namespace Game.Frontend;
 public sealed partial class Menus_Script_Handler : Component, RewardedVideoListenrer
 {
     /// <summary>The most recently created menu controller; kept after the menu scene is gone.</summary>
-    public static Menus_Script_Handler msh;
+    public static Menus_Script_Handler msh
+    {
+        get => GameWorld.Kept<Kept>().Value;
+        set => GameWorld.Kept<Kept>().Value = value;
+    }
+
+    private sealed class Kept { public Menus_Script_Handler Value; }
 
     public SceneObject loadingScreenObject;
     public SceneObject main_menu_screen;

@@ -15,7 +15,13 @@ namespace Game.Level;
 public sealed partial class Gameplay_Script_Handler : Component, IKitGameController
 {
     /// <summary>The controller of the gameplay scene being played; cleared when that scene goes away.</summary>
-    public static Gameplay_Script_Handler gsh;
+    public static Gameplay_Script_Handler gsh
+    {
+        get => GameWorld.Kept<Kept>().Value;
+        set => GameWorld.Kept<Kept>().Value = value;
+    }
+
+    private sealed class Kept { public Gameplay_Script_Handler Value; }
 
     public bool HalloweenMode;
     public SceneObject objective_dailoug;

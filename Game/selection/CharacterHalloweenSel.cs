@@ -7,7 +7,13 @@ namespace Game.Selection;
 /// <summary>The second campaign's character screen: its own ownership, tutorial and choice keys, one balance label.</summary>
 public sealed class CharacterHalloweenSel : CharacterSelectionScreen
 {
-    public static CharacterHalloweenSel chs;
+    public static CharacterHalloweenSel chs
+    {
+        get => GameWorld.Kept<Kept>().Value;
+        set => GameWorld.Kept<Kept>().Value = value;
+    }
+
+    private sealed class Kept { public CharacterHalloweenSel Value; }
 
     private static readonly string[] OwnedKeys =
     {

@@ -7,7 +7,13 @@ namespace Game.Selection;
 /// <summary>The regular campaign's character screen.</summary>
 public sealed class RobotSelectionHandler : CharacterSelectionScreen
 {
-    public static RobotSelectionHandler rsh;
+    public static RobotSelectionHandler rsh
+    {
+        get => GameWorld.Kept<Kept>().Value;
+        set => GameWorld.Kept<Kept>().Value = value;
+    }
+
+    private sealed class Kept { public RobotSelectionHandler Value; }
 
     private static readonly string[] OwnedKeys =
         { null, MyGameConstants.robot1, MyGameConstants.robot2, MyGameConstants.robot3, MyGameConstants.robot4, MyGameConstants.robot5 };

@@ -7,9 +7,8 @@ namespace Game.State;
 
 /// <summary>
 /// Every static the game keeps between scenes, cleared in one place, as a fresh start of the application
-/// would find them. They belong to the game's world: <see cref="GameWorld"/> clears them whenever another world
-/// takes over or the game's world is disposed, so worlds that follow one another in one process (the tests)
-/// each start like a new run.
+/// would find them. Each game world keeps its own (<see cref="GameWorld.Kept{T}"/>), so a new world starts
+/// with them fresh anyway; this puts the current world's back to the start.
 /// </summary>
 public static class GameStatics
 {

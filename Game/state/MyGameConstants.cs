@@ -48,10 +48,24 @@ public static class MyGameConstants
     public static readonly string EnergyGetter = "EnergyGetter";
 
     /// <summary>Which campaign the menu serves: false regular, true the second campaign. Lives for the process only.</summary>
-    public static bool HalloweenMode;
+    public static bool HalloweenMode
+    {
+        get => GameWorld.Kept<Kept>().HalloweenMode;
+        set => GameWorld.Kept<Kept>().HalloweenMode = value;
+    }
 
     /// <summary>The cash last read or granted by <see cref="getCash"/>; not refreshed by the setters.</summary>
-    public static int cash;
+    public static int cash
+    {
+        get => GameWorld.Kept<Kept>().Cash;
+        set => GameWorld.Kept<Kept>().Cash = value;
+    }
+
+    private sealed class Kept
+    {
+        public bool HalloweenMode;
+        public int Cash;
+    }
 
     /// <summary>The cash balance. The first call of an installation grants the starting 10.</summary>
     public static int getCash()

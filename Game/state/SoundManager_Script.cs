@@ -12,7 +12,13 @@ namespace Game.State;
 /// </summary>
 public sealed class SoundManager_Script : Component
 {
-    public static SoundManager_Script _instance;
+    public static SoundManager_Script _instance
+    {
+        get => GameWorld.Kept<Kept>().Value;
+        set => GameWorld.Kept<Kept>().Value = value;
+    }
+
+    private sealed class Kept { public SoundManager_Script Value; }
 
     public UiSlider volumeSilder;
     public UiSlider musicSilder;

@@ -18,10 +18,24 @@ public sealed class AdmobMediationManager : Component, IAdGate
     /// <summary>The credential value that hands interstitials to the SDK.</summary>
     public const string SdkSwitchOn = "-1";
 
-    private static AdmobMediationManager _instance;
+    private static AdmobMediationManager _instance
+    {
+        get => GameWorld.Kept<Kept>().Instance;
+        set => GameWorld.Kept<Kept>().Instance = value;
+    }
 
     /// <summary>Position in the cycle of three calls.</summary>
-    public static int AdCount = 1;
+    public static int AdCount
+    {
+        get => GameWorld.Kept<Kept>().AdCount;
+        set => GameWorld.Kept<Kept>().AdCount = value;
+    }
+
+    private sealed class Kept
+    {
+        public AdmobMediationManager Instance;
+        public int AdCount = 1;
+    }
 
     public DateTime AppLaunchDate;
     public DateTime CurrentDate;

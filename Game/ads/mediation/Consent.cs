@@ -22,7 +22,13 @@ public sealed class Consent : Component
         "By accepting this you will help us improve this game for you.\nThanks";
 
     /// <summary>True when the process starts, and again after the application quits.</summary>
-    public static bool firstRunOnly = true;
+    public static bool firstRunOnly
+    {
+        get => GameWorld.Kept<Kept>().FirstRunOnly;
+        set => GameWorld.Kept<Kept>().FirstRunOnly = value;
+    }
+
+    private sealed class Kept { public bool FirstRunOnly = true; }
 
     public string appPackage = "";
     public string privacyTextLink = "";

@@ -6,17 +6,18 @@ namespace Game.Ads.Mediation;
 /// <summary>The SDK's switchable log. Lines go to the engine log of the running world.</summary>
 public sealed class QLLogManager
 {
-    private static QLLogManager _instance;
-
     public bool logEnabled;
     public bool isDebug;
 
     private QLLogManager() => isDebug = true;
 
-    public static QLLogManager Instance => _instance ??= new QLLogManager();
+    /// <summary>The log switches of the game's world.</summary>
+    public static QLLogManager Instance => GameWorld.Kept<Kept>().Instance ??= new QLLogManager();
 
     /// <summary>Logging off and debug lines on, as the SDK starts.</summary>
-    internal static void ResetProcessState() => _instance = null;
+    internal static void ResetProcessState() => GameWorld.Kept<Kept>().Instance = null;
+
+    private sealed class Kept { public QLLogManager Instance; }
 
     public void EnableLog(bool enabled) => logEnabled = enabled;
 

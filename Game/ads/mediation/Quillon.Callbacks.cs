@@ -10,14 +10,14 @@ public partial class Quillon
     {
         L.Log(QLLogType.INFO, nameof(Quillon), nameof(onAdLoadSuccess), "Ad loaded", network.ToString());
         if (format != AdFormat.BANNER) mediationManager?.onAdLoadSuccess(network);
-        if (format == AdFormat.NATIVE) onNativeAdLoadedEvent?.Invoke(network);
+        if (format == AdFormat.NATIVE) Listeners.NativeLoaded?.Invoke(network);
     });
 
     public void onAdLoadFailed(AdNetworkName network, AdFormat format) => AdEvent(nameof(onAdLoadFailed), () =>
     {
         L.Log(QLLogType.INFO, nameof(Quillon), nameof(onAdLoadFailed), "Ad failed to Load ", network.ToString());
         if (format != AdFormat.BANNER) mediationManager?.onAdLoadFailed(network);
-        if (format == AdFormat.NATIVE) onNativeAdFailedToLoadEvent?.Invoke(network);
+        if (format == AdFormat.NATIVE) Listeners.NativeFailed?.Invoke(network);
     });
 
     public void onAdShowSuccess(AdNetworkName network, AdFormat format) => AdEvent(nameof(onAdShowSuccess), () =>
@@ -30,7 +30,7 @@ public partial class Quillon
     public void onRewardedVideoAdCompleted(AdNetworkName network) => AdEvent(nameof(onRewardedVideoAdCompleted), () =>
     {
         L.Log(QLLogType.INFO, nameof(Quillon), nameof(onRewardedVideoAdCompleted), "Ad shown ", network.ToString());
-        onRewardedVideoAdCompletedEvent?.Invoke();
+        Listeners.RewardedCompleted?.Invoke();
     });
 
     public void onAdClick(AdNetworkName network, AdFormat format) => AdEvent(nameof(onAdClick), () =>

@@ -1,48 +1,50 @@
+using Game.State;
+
 namespace Game.Ads.Mediation;
 
-/// <summary>Process-wide notifications the game can subscribe to; each is raised only when somebody listens.</summary>
+/// <summary>Notifications the game can subscribe to, kept per game world; each is raised only when somebody listens.</summary>
 public partial class Quillon
 {
-    public static event Action onInterstitialAdShownEvent;
-    public static event Action onInterstitialAdClickedEvent;
-    public static event Action onVideoAdShownEvent;
-    public static event Action onVideoAdClickedEvent;
-    public static event Action onRewardedVideoAdShownEvent;
+    private sealed class Subscribers
+    {
+        public Action InterstitialShown, InterstitialClicked, VideoShown, VideoClicked;
+        public Action RewardedShown, RewardedCompleted, RewardedClicked, PopupShown, Initialized;
+        public Action<AdNetworkName> NativeLoaded, NativeFailed;
+    }
+
+    private static Subscribers Listeners => GameWorld.Kept<Subscribers>();
+
+    public static event Action onInterstitialAdShownEvent { add => Listeners.InterstitialShown += value; remove => Listeners.InterstitialShown -= value; }
+    public static event Action onInterstitialAdClickedEvent { add => Listeners.InterstitialClicked += value; remove => Listeners.InterstitialClicked -= value; }
+    public static event Action onVideoAdShownEvent { add => Listeners.VideoShown += value; remove => Listeners.VideoShown -= value; }
+    public static event Action onVideoAdClickedEvent { add => Listeners.VideoClicked += value; remove => Listeners.VideoClicked -= value; }
+    public static event Action onRewardedVideoAdShownEvent { add => Listeners.RewardedShown += value; remove => Listeners.RewardedShown -= value; }
     /// <summary>The reward notification.</summary>
-    public static event Action onRewardedVideoAdCompletedEvent;
-    public static event Action onRewardedVideoAdClickEvent;
+    public static event Action onRewardedVideoAdCompletedEvent { add => Listeners.RewardedCompleted += value; remove => Listeners.RewardedCompleted -= value; }
+    public static event Action onRewardedVideoAdClickEvent { add => Listeners.RewardedClicked += value; remove => Listeners.RewardedClicked -= value; }
     /// <summary>Declared for subscribers; no network raises it.</summary>
-#pragma warning disable CS0067, CS0414
-    public static event Action onPopupAdShownEvent;
-#pragma warning restore CS0067, CS0414
-    public static event Action<AdNetworkName> onNativeAdLoadedEvent;
-    public static event Action<AdNetworkName> onNativeAdFailedToLoadEvent;
-    public static event Action onQuillonInitializationSuccess;
+    public static event Action onPopupAdShownEvent { add => Listeners.PopupShown += value; remove => Listeners.PopupShown -= value; }
+    public static event Action<AdNetworkName> onNativeAdLoadedEvent { add => Listeners.NativeLoaded += value; remove => Listeners.NativeLoaded -= value; }
+    public static event Action<AdNetworkName> onNativeAdFailedToLoadEvent { add => Listeners.NativeFailed += value; remove => Listeners.NativeFailed -= value; }
+    public static event Action onQuillonInitializationSuccess { add => Listeners.Initialized += value; remove => Listeners.Initialized -= value; }
 
     private static void ForgetSubscribers()
     {
-        onInterstitialAdShownEvent = null;
-        onInterstitialAdClickedEvent = null;
-        onVideoAdShownEvent = null;
-        onVideoAdClickedEvent = null;
-        onRewardedVideoAdShownEvent = null;
-        onRewardedVideoAdCompletedEvent = null;
-        onRewardedVideoAdClickEvent = null;
-        onPopupAdShownEvent = null;
-        onNativeAdLoadedEvent = null;
-        onNativeAdFailedToLoadEvent = null;
-        onQuillonInitializationSuccess = null;
+        var s = Listeners;
+        s.InterstitialShown = s.InterstitialClicked = s.VideoShown = s.VideoClicked = null;
+        s.RewardedShown = s.RewardedCompleted = s.RewardedClicked = s.PopupShown = s.Initialized = null;
+        s.NativeLoaded = s.NativeFailed = null;
     }
 
-    public void quillonInitializationSucceeded() => onQuillonInitializationSuccess?.Invoke();
+    public void quillonInitializationSucceeded() => Listeners.Initialized?.Invoke();
 
     private static void RaiseShown(AdFormat format)
     {
         switch (format)
         {
-            case AdFormat.INTERSTITIAL: onInterstitialAdShownEvent?.Invoke(); break;
-            case AdFormat.VIDEO: onVideoAdShownEvent?.Invoke(); break;
-            case AdFormat.REWARDED: onRewardedVideoAdShownEvent?.Invoke(); break;
+            case AdFormat.INTERSTITIAL: Listeners.InterstitialShown?.Invoke(); break;
+            case AdFormat.VIDEO: Listeners.VideoShown?.Invoke(); break;
+            case AdFormat.REWARDED: Listeners.RewardedShown?.Invoke(); break;
         }
     }
 
@@ -50,9 +52,9 @@ public partial class Quillon
     {
         switch (format)
         {
-            case AdFormat.INTERSTITIAL: onInterstitialAdClickedEvent?.Invoke(); break;
-            case AdFormat.VIDEO: onVideoAdClickedEvent?.Invoke(); break;
-            case AdFormat.REWARDED: onRewardedVideoAdClickEvent?.Invoke(); break;
+            case AdFormat.INTERSTITIAL: Listeners.InterstitialClicked?.Invoke(); break;
+            case AdFormat.VIDEO: Listeners.VideoClicked?.Invoke(); break;
+            case AdFormat.REWARDED: Listeners.RewardedClicked?.Invoke(); break;
         }
     }
 }

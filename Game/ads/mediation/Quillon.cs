@@ -14,7 +14,13 @@ public partial class Quillon : Component
     public const string GooglePlayDetailsAddress = "https://play.google.com/store/apps/details?id=";
     public const string AmazonAppstoreAddress = "https://www.amazon.com/gp/mas/dl/android?p=";
 
-    private static Quillon _instance;
+    private static Quillon _instance
+    {
+        get => GameWorld.Kept<Kept>().Instance;
+        set => GameWorld.Kept<Kept>().Instance = value;
+    }
+
+    private sealed class Kept { public Quillon Instance; }
 
     public bool isRTB;
     public bool userConsent = true;

@@ -1,18 +1,21 @@
+using Game.State;
+
 namespace Game.Ads.Mediation;
 
 /// <summary>One real-time request state per placement and format; never two requests in flight for the same pair.</summary>
 public sealed class RTBManager
 {
-    private static RTBManager _instance;
-
     public RTBScene[] sceneList = Array.Empty<RTBScene>();
 
     private RTBManager() { }
 
-    public static RTBManager Instance => _instance ??= new RTBManager();
+    /// <summary>The request states of the game's world.</summary>
+    public static RTBManager Instance => GameWorld.Kept<Kept>().Instance ??= new RTBManager();
 
     /// <summary>Forgets every placement's request state.</summary>
-    internal static void ResetProcessState() => _instance = null;
+    internal static void ResetProcessState() => GameWorld.Kept<Kept>().Instance = null;
+
+    private sealed class Kept { public RTBManager Instance; }
 
     public void initialize(QLScene[] scenes) =>
         sceneList = (scenes ?? Array.Empty<QLScene>()).Select(s => new RTBScene { placeholderName = s?.placeholderName ?? PlaceholderName.None }).ToArray();

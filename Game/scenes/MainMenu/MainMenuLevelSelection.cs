@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
@@ -69,23 +70,18 @@ public static class MainMenuLevelSelection
         return card;
     }
 
-    private static readonly Dictionary<Sprite, Sprite> CardSprites = new();
+    // Shared by every world; worlds may be built on several threads at once (the tests).
+    private static readonly ConcurrentDictionary<Sprite, Sprite> CardSprites = new();
 
     /// <summary>The level card: the tint is the card colour, with a lighter band and the campaign's emblem below the number.</summary>
-    private static Sprite LevelCard(Sprite emblem)
+    private static Sprite LevelCard(Sprite emblem) => CardSprites.GetOrAdd(emblem, e => new Sprite("LevelCard" + e.Name, (p, r, tint) =>
     {
-        if (CardSprites.TryGetValue(emblem, out var sprite)) return sprite;
-        sprite = new Sprite("LevelCard" + emblem.Name, (p, r, tint) =>
-        {
-            p.FillRoundedRect(r, 0.25f, tint.Scale(0.7f));
-            p.FillRoundedRect(new RectF(r.X, r.Y, r.Width, r.Height - 5), 0.25f, tint);
-            p.FillRoundedRect(new RectF(r.X + 8, r.Y + 6, r.Width - 16, r.Height * 0.5f), 0.3f, tint.Scale(1.25f).WithAlpha((byte)90));
-            float s = r.Height * 0.26f;
-            emblem.Paint(p, new RectF(r.Center.X - s / 2, r.Y + r.Height * 0.66f, s, s), Color.White.WithAlpha((byte)220));
-        });
-        CardSprites[emblem] = sprite;
-        return sprite;
-    }
+        p.FillRoundedRect(r, 0.25f, tint.Scale(0.7f));
+        p.FillRoundedRect(new RectF(r.X, r.Y, r.Width, r.Height - 5), 0.25f, tint);
+        p.FillRoundedRect(new RectF(r.X + 8, r.Y + 6, r.Width - 16, r.Height * 0.5f), 0.3f, tint.Scale(1.25f).WithAlpha((byte)90));
+        float s = r.Height * 0.26f;
+        e.Paint(p, new RectF(r.Center.X - s / 2, r.Y + r.Height * 0.66f, s, s), Color.White.WithAlpha((byte)220));
+    }));
 
     private static readonly Sprite LockedCard = new("LockedCard", (p, r, tint) =>
     {

@@ -6,6 +6,7 @@ namespace Game.Tests.Level;
 /// A fight's steady frames make no garbage: every enemy awake, hunting and shooting at the player (kept alive),
 /// their tracers and puffs from the scene's pool, their walking grids made when the level started.
 /// </summary>
+[Collection(MeasuredAlone.Name)]
 public class FrameAllocationTests
 {
     [Theory]

@@ -7,6 +7,7 @@ using QuillonDevServer;
 namespace Game.Tests.Ads.Mediation;
 
 /// <summary>The whole start-up, from the consent decision to a working manager, against the development server.</summary>
+[Collection(MeasuredAlone.Name)]
 public sealed class StartupTests : IDisposable
 {
     private readonly SdkStartupWorld _s = new();
