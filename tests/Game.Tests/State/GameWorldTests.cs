@@ -72,4 +72,26 @@ public class GameWorldTests
         AssertFresh(secondSdk);
         first.Dispose();
     }
+
+    [Fact]
+    public async Task Worlds_run_side_by_side_each_keep_their_own_game_values()
+    {
+        using var outer = GameTestWorld.Create();
+        using var bothSet = new Barrier(2);
+        (World Made, World Seen, int Values) Run(int count)
+        {
+            using var world = GameTestWorld.Create();
+            AdmobMediationManager.AdCount = count;
+            Prefs.SetInt("Count", count);
+            bothSet.SignalAndWait();
+            return (world, GameWorld.Current, AdmobMediationManager.AdCount * 10 + world.Settings.GetInt("Count"));
+        }
+
+        var results = await Task.WhenAll(Task.Run(() => Run(2)), Task.Run(() => Run(3)));
+
+        Assert.All(results, r => Assert.Same(r.Made, r.Seen));
+        Assert.Equal(new[] { 22, 33 }, results.Select(r => r.Values));
+        Assert.Same(outer, GameWorld.Current);
+        Assert.Equal(1, AdmobMediationManager.AdCount);
+    }
 }
