@@ -55,7 +55,9 @@ public sealed class DesktopApp
         var display = new DisplayMode(world, platform);
         // Scripted runs keep the size they were given and a window, the same on any profile.
         if (!Fast) display.Restore();
+        // A start is at the preset asked for, else the default one, smoothed edges included (only High has them).
         if (_options.Quality is { } quality) platform.SetQuality(quality, vSync: false, antiAliasing: quality >= 5 ? 1 : 0);
+        else platform.SetQuality(QualityPreset.Default, platform.VSync, antiAliasing: 0);
         long fontStart = Stopwatch.GetTimestamp();
         var font = fontWork.Result.Finish(world.Log.Warning);
         world.Log.Info($"Font: {font.GlyphCount} glyphs, ready {Stopwatch.GetElapsedTime(fontStart).TotalMilliseconds:F0} ms after the window; window at {StartupClock.SinceProcessStart().TotalMilliseconds:F0} ms.");
