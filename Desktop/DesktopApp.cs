@@ -93,6 +93,7 @@ public sealed class DesktopApp
             world.Audio = null;
             // GPU resources go before the window takes the GL context with it.
             scene.Dispose();
+            ui.Dispose();
             font.Dispose();
             Raylib.CloseWindow();
         }

@@ -48,6 +48,7 @@ public sealed class FrameLoop
         _scene.FogScale = _platform.Preset.FogScale;
         Raylib.BeginDrawing();
         _scene.Draw(world, world.Screen.Width, world.Screen.Height, _platform.CurrentShake(world.Time.UnscaledTime));
+        _ui.KeepPictures = !(_platform.AntiAliasing > 0 && WindowSamples.Multisampled());
         _ui.Draw(world);
         if (screenshotPath != null)
         {

@@ -24,7 +24,7 @@ public sealed unsafe class GlyphAtlas : IDisposable
     private readonly Dictionary<(int Size, int Codepoint), Glyph> _glyphs = new();
     private readonly List<Texture2D> _pages = new();
     private readonly List<int> _missing = new();
-    private int _shelfX, _shelfY, _shelfHeight;
+    private readonly ShelfPacker _packer = new(PageSize, Gap);
 
     /// <param name="fontData">The font file, kept alive by the caller while the atlas lives.</param>
     public GlyphAtlas(byte* fontData, int fontLength)
@@ -66,22 +66,12 @@ public sealed unsafe class GlyphAtlas : IDisposable
     {
         var image = info.Image;
         int w = image.Width, h = image.Height;
-        if (image.Data == null || w <= 0 || h <= 0 || w + Gap > PageSize || h + Gap > PageSize)
-            return new Glyph(0, default, info.OffsetX, info.OffsetY);
-        if (_pages.Count == 0) NewPage();
-        if (_shelfX + w + Gap > PageSize)
-        {
-            _shelfY += _shelfHeight;
-            _shelfX = 0;
-            _shelfHeight = 0;
-        }
-        if (_shelfY + h + Gap > PageSize) NewPage();
-
-        var source = new Rectangle(_shelfX, _shelfY, w, h);
-        Upload(_pages[^1], source, (byte*)image.Data, w * h);
-        _shelfX += w + Gap;
-        _shelfHeight = Math.Max(_shelfHeight, h + Gap);
-        return new Glyph(_pages.Count - 1, source, info.OffsetX, info.OffsetY);
+        if (image.Data == null || !_packer.Fits(w, h)) return new Glyph(0, default, info.OffsetX, info.OffsetY);
+        var (page, x, y) = _packer.Place(w, h);
+        while (_pages.Count < _packer.Pages) NewPage();
+        var source = new Rectangle(x, y, w, h);
+        Upload(_pages[page], source, (byte*)image.Data, w * h);
+        return new Glyph(page, source, info.OffsetX, info.OffsetY);
     }
 
     // The glyph's coverage becomes the alpha of a white pixel, so drawing tints it with the text colour.
@@ -104,7 +94,6 @@ public sealed unsafe class GlyphAtlas : IDisposable
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         _pages.Add(texture);
-        _shelfX = _shelfY = _shelfHeight = 0;
     }
 
     private void Clear()
@@ -112,7 +101,7 @@ public sealed unsafe class GlyphAtlas : IDisposable
         foreach (var page in _pages) Raylib.UnloadTexture(page);
         _pages.Clear();
         _glyphs.Clear();
-        _shelfX = _shelfY = _shelfHeight = 0;
+        _packer.Reset();
     }
 
     public void Dispose() => Clear();

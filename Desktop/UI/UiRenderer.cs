@@ -8,12 +8,17 @@ using EngineColor = Engine.Rendering.Color;
 
 namespace Desktop.UI;
 
-/// <summary>Draws the engine's laid-out UI (images, texts, sprites) over the 3D view, clipped inside scroll views.</summary>
-public sealed class UiRenderer
+/// <summary>
+/// Draws the engine's laid-out UI (images, texts, sprites) over the 3D view, clipped inside scroll views.
+/// Images that look the same frame after frame are drawn from pictures kept in an atlas (see
+/// <see cref="PictureCache"/>).
+/// </summary>
+public sealed class UiRenderer : IPictureArtist, IDisposable
 {
     private readonly GameFont _font;
     private readonly RaylibPainter _painter;
     private readonly TextCache _texts;
+    private readonly PictureCache _pictures = new();
     private RectF? _scissor;
     private TextTable _language = TextTable.Chinese;
 
@@ -23,6 +28,13 @@ public sealed class UiRenderer
         _painter = new RaylibPainter(font);
         _texts = new TextCache(font);
     }
+
+    /// <summary>
+    /// Whether pictures may be kept. Off while the window smooths edges with multisampling, which the
+    /// pictures' canvas does not have, so they would come out with harder edges than drawn directly.
+    /// </summary>
+    public bool KeepPictures { get; set; } = true;
+    public int KeptPictures => _pictures.KeptCount;
 
     /// <summary>Captions painted in the last frame that ran out of their pictures.</summary>
     public IReadOnlyList<string> SpilledCaptions => _painter.Spilled;
@@ -34,6 +46,7 @@ public sealed class UiRenderer
         _language = TextTable.For(LanguageSetting.Read(world.Settings));
         _painter.Language = _language;
         _painter.Spilled.Clear();
+        if (KeepPictures) _pictures.BeginFrame(world.Screen.Width, world.Screen.Height);
         var items = world.Ui.DrawList;
         for (int i = 0; i < items.Count; i++)
         {
@@ -43,7 +56,6 @@ public sealed class UiRenderer
             for (int c = 0; c < components.Count; c++)
             {
                 if (components[c] is not UiGraphic g || !g.Enabled) continue;
-                SetClip(item.Clipped ? item.Clip : null);
                 try
                 {
                     if (g is UiImage image) DrawImage(image, item);
@@ -67,8 +79,10 @@ public sealed class UiRenderer
         bool partial = image.FillMethod != FillMethod.None && image.FillAmount < 1f;
         if (partial && image.FillAmount <= 0f) return;
 
+        RectF? clip = item.Clipped ? item.Clip : null;
         if (image.FillMethod == FillMethod.Radial && partial)
         {
+            SetClip(clip);
             DrawRadial(rect, image.FillAmount, color);
             return;
         }
@@ -77,24 +91,48 @@ public sealed class UiRenderer
             var part = image.FillMethod == FillMethod.Horizontal
                 ? rect with { Width = rect.Width * image.FillAmount }
                 : rect with { Y = rect.Bottom - rect.Height * image.FillAmount, Height = rect.Height * image.FillAmount };
-            SetClip(item.Clipped ? item.Clip.Intersect(part) : part);
+            clip = clip is { } c ? c.Intersect(part) : part;
         }
 
-        if (image.Sprite?.Paint != null)
+        var sprite = image.Sprite?.Paint != null ? image.Sprite : null;
+        bool button = sprite == null && item.Object.GetComponent<UiButton>() != null;
+        var look = new PictureKey(sprite, rect, color, image.Roundness, image.OutlineColor, item.Scale, button, _language);
+        if (KeepPictures && Keepable(look) && _pictures.TryDraw(look, clip, item.Object.Name, this, _painter.Spilled)) return;
+        SetClip(clip);
+        PaintLook(look, item.Object.Name);
+    }
+
+    /// <summary>Worth keeping: a still sprite, or a panel with more than a plain rectangle's two triangles.</summary>
+    private static bool Keepable(in PictureKey look) => look.Sprite != null
+        ? look.Sprite.IsStill
+        : look.Roundness > 0 || look.Outline.A > 0 || look.Button && look.Color.A > 200;
+
+    void IPictureArtist.PrepareToPaint() => SetClip(null);
+
+    PixelRect IPictureArtist.Paint(in PictureKey look, string name, List<string> spilled)
+    {
+        var frameSpills = _painter.Spilled;
+        _painter.Spilled = spilled;
+        _painter.BeginTracking();
+        PaintLook(look, name);
+        var touched = _painter.EndTracking();
+        // The highlight of a button clips itself; nothing may stay clipped after the painting.
+        SetClip(null);
+        _painter.Spilled = frameSpills;
+        return touched;
+    }
+
+    private void PaintLook(in PictureKey look, string name)
+    {
+        if (look.Sprite != null)
         {
-            _painter.Painting = item.Object.Name;
-            _painter.Box = rect;
-            image.Sprite.Paint(_painter, rect, color);
+            _painter.Painting = name;
+            _painter.Box = look.Rect;
+            look.Sprite.Paint(_painter, look.Rect, look.Color);
             _painter.Painting = null;
         }
-        else
-        {
-            bool button = item.Object.GetComponent<UiButton>() != null;
-            DrawPanel(rect, image.Roundness, color, button, item.Scale);
-        }
-        if (image.OutlineColor.A > 0)
-            Raylib.DrawRectangleRoundedLinesEx(RaylibPainter.ToRec(rect), Math.Clamp(image.Roundness, 0, 1), RaylibPainter.Segments(rect),
-                MathF.Max(1.5f, 2f * item.Scale), Colors.ToRaylib(image.OutlineColor));
+        else DrawPanel(look.Rect, look.Roundness, look.Color, look.Button, look.Scale);
+        if (look.Outline.A > 0) _painter.RoundedOutline(look.Rect, look.Roundness, MathF.Max(1.5f, 2f * look.Scale), look.Outline);
     }
 
     /// <summary>Buttons get a soft drop shadow and a light top edge so they read as pressable.</summary>
@@ -128,6 +166,7 @@ public sealed class UiRenderer
         if (string.IsNullOrEmpty(text.Text)) return;
         var color = text.DrawColor;
         if (color.A == 0) return;
+        SetClip(item.Clipped ? item.Clip : null);
         var rect = item.Rect.ScreenRect;
         var layout = _texts.Get(text, _language.Show(text.Text), MathF.Max(1f, text.FontSize * item.Scale), rect);
         float size = layout.Size;
@@ -170,6 +209,11 @@ public sealed class UiRenderer
         if (_scissor.HasValue) Raylib.EndScissorMode();
         _scissor = clip;
         if (clip is { } c)
-            Raylib.BeginScissorMode((int)MathF.Floor(c.X), (int)MathF.Floor(c.Y), (int)MathF.Ceiling(c.Width), (int)MathF.Ceiling(c.Height));
+        {
+            var pixels = PixelRect.Scissor(c);
+            Raylib.BeginScissorMode(pixels.X, pixels.Y, pixels.Width, pixels.Height);
+        }
     }
+
+    public void Dispose() => _pictures.Dispose();
 }

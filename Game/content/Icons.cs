@@ -10,25 +10,25 @@ namespace Game.Content;
 /// </summary>
 public static class Icons
 {
-    public static readonly Sprite Lock = new("Lock", PaintLock);
-    public static readonly Sprite Coin = new("Coin", PaintCoin);
-    public static readonly Sprite Bolt = new("Bolt", PaintBolt);
-    public static readonly Sprite Gear = new("Gear", PaintGear);
-    public static readonly Sprite Cart = new("Cart", PaintCart);
-    public static readonly Sprite Rifle = new("Rifle", PaintRifle);
-    public static readonly Sprite Gift = new("Gift", PaintGift);
-    public static readonly Sprite Star = new("Star", PaintStar);
-    public static readonly Sprite Apps = new("Apps", PaintApps);
-    public static readonly Sprite Shield = new("Shield", PaintShield);
-    public static readonly Sprite Play = new("Play", PaintPlay);
-    public static readonly Sprite Back = new("Back", PaintBack);
-    public static readonly Sprite Video = new("Video", PaintVideo);
-    public static readonly Sprite Pumpkin = new("Pumpkin", PaintPumpkin);
-    public static readonly Sprite Crosshair = new("Crosshair", PaintCrosshair);
-    public static readonly Sprite Info = new("Info", PaintInfo);
-    public static readonly Sprite Soldier = new("Soldier", PaintSoldier);
-    public static readonly Sprite Moon = new("Moon", PaintMoon);
-    public static readonly Sprite Plus = new("Plus", PaintPlus);
+    public static readonly Sprite Lock = Sprite.Still("Lock", PaintLock);
+    public static readonly Sprite Coin = Sprite.Still("Coin", PaintCoin);
+    public static readonly Sprite Bolt = Sprite.Still("Bolt", PaintBolt);
+    public static readonly Sprite Gear = Sprite.Still("Gear", PaintGear);
+    public static readonly Sprite Cart = Sprite.Still("Cart", PaintCart);
+    public static readonly Sprite Rifle = Sprite.Still("Rifle", PaintRifle);
+    public static readonly Sprite Gift = Sprite.Still("Gift", PaintGift);
+    public static readonly Sprite Star = Sprite.Still("Star", PaintStar);
+    public static readonly Sprite Apps = Sprite.Still("Apps", PaintApps);
+    public static readonly Sprite Shield = Sprite.Still("Shield", PaintShield);
+    public static readonly Sprite Play = Sprite.Still("Play", PaintPlay);
+    public static readonly Sprite Back = Sprite.Still("Back", PaintBack);
+    public static readonly Sprite Video = Sprite.Still("Video", PaintVideo);
+    public static readonly Sprite Pumpkin = Sprite.Still("Pumpkin", PaintPumpkin);
+    public static readonly Sprite Crosshair = Sprite.Still("Crosshair", PaintCrosshair);
+    public static readonly Sprite Info = Sprite.Still("Info", PaintInfo);
+    public static readonly Sprite Soldier = Sprite.Still("Soldier", PaintSoldier);
+    public static readonly Sprite Moon = Sprite.Still("Moon", PaintMoon);
+    public static readonly Sprite Plus = Sprite.Still("Plus", PaintPlus);
 
     private readonly struct Pen
     {

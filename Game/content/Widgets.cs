@@ -110,7 +110,7 @@ public static class Widgets
         return cross;
     }
 
-    public static readonly Sprite CloseIcon = new("Close", (p, r, tint) =>
+    public static readonly Sprite CloseIcon = Sprite.Still("Close", (p, r, tint) =>
     {
         float s = MathF.Min(r.Width, r.Height) * 0.28f;
         var c = r.Center;

@@ -7,14 +7,14 @@ namespace Game.Scenes;
 /// <summary>The gameplay HUD's icons, painted in code into whatever rectangle they get.</summary>
 public static class GamePlayIcons
 {
-    public static readonly Sprite Pause = new("Pause", (p, r, t) =>
+    public static readonly Sprite Pause = Sprite.Still("Pause", (p, r, t) =>
     {
         var c = t;
         p.FillRoundedRect(Box(r, 0.30f, 0.24f, 0.14f, 0.52f), 0.4f, c);
         p.FillRoundedRect(Box(r, 0.56f, 0.24f, 0.14f, 0.52f), 0.4f, c);
     });
 
-    public static readonly Sprite Fire = new("Fire", (p, r, t) =>
+    public static readonly Sprite Fire = Sprite.Still("Fire", (p, r, t) =>
     {
         var c = t;
         float s = Side(r);
@@ -27,7 +27,7 @@ public static class GamePlayIcons
         p.FillCircle(m, s * 0.06f, c);
     });
 
-    public static readonly Sprite Aim = new("Aim", (p, r, t) =>
+    public static readonly Sprite Aim = Sprite.Still("Aim", (p, r, t) =>
     {
         var c = t;
         float s = Side(r);
@@ -38,7 +38,7 @@ public static class GamePlayIcons
         p.FillCircle(m, s * 0.05f, new Color(230, 60, 50));
     });
 
-    public static readonly Sprite Reload = new("Reload", (p, r, t) =>
+    public static readonly Sprite Reload = Sprite.Still("Reload", (p, r, t) =>
     {
         var c = t;
         float s = Side(r);
@@ -49,7 +49,7 @@ public static class GamePlayIcons
         p.FillTriangle(m + new Vector2(s * 0.26f, -s * 0.30f), m + new Vector2(s * 0.44f, -s * 0.10f), m + new Vector2(s * 0.18f, -s * 0.06f), c);
     });
 
-    public static readonly Sprite Grenade = new("Grenade", (p, r, t) =>
+    public static readonly Sprite Grenade = Sprite.Still("Grenade", (p, r, t) =>
     {
         var c = t;
         float s = Side(r);
@@ -61,7 +61,7 @@ public static class GamePlayIcons
         p.Line(m + new Vector2(-s * 0.2f, 0), m + new Vector2(s * 0.2f, 0), s * 0.03f, new Color(0, 0, 0, 90));
     });
 
-    public static readonly Sprite Jump = new("Jump", (p, r, t) =>
+    public static readonly Sprite Jump = Sprite.Still("Jump", (p, r, t) =>
     {
         var c = t;
         float s = Side(r);
@@ -71,7 +71,7 @@ public static class GamePlayIcons
         p.FillRect(new RectF(m.X - s * 0.30f, m.Y + s * 0.32f, s * 0.60f, s * 0.06f), c);
     });
 
-    public static readonly Sprite Crouch = new("Crouch", (p, r, t) =>
+    public static readonly Sprite Crouch = Sprite.Still("Crouch", (p, r, t) =>
     {
         var c = t;
         float s = Side(r);
@@ -84,7 +84,7 @@ public static class GamePlayIcons
         }
     });
 
-    public static readonly Sprite Run = new("Run", (p, r, t) =>
+    public static readonly Sprite Run = Sprite.Still("Run", (p, r, t) =>
     {
         var c = t;
         float s = Side(r);
@@ -96,7 +96,7 @@ public static class GamePlayIcons
         }
     });
 
-    public static readonly Sprite WeaponSwap = new("WeaponSwap", (p, r, t) =>
+    public static readonly Sprite WeaponSwap = Sprite.Still("WeaponSwap", (p, r, t) =>
     {
         var c = t;
         float s = Side(r);
@@ -110,7 +110,7 @@ public static class GamePlayIcons
         p.FillTriangle(new Vector2(m.X + s * 0.36f, m.Y + s * 0.26f), new Vector2(m.X + s * 0.20f, m.Y + s * 0.16f), new Vector2(m.X + s * 0.20f, m.Y + s * 0.36f), c);
     });
 
-    public static readonly Sprite Skull = new("Skull", (p, r, t) =>
+    public static readonly Sprite Skull = Sprite.Still("Skull", (p, r, t) =>
     {
         var c = t;
         float s = Side(r);
@@ -123,7 +123,7 @@ public static class GamePlayIcons
         p.FillTriangle(m + new Vector2(0, s * 0.10f), m + new Vector2(-s * 0.04f, s * 0.17f), m + new Vector2(s * 0.04f, s * 0.17f), hole);
     });
 
-    public static readonly Sprite Bolt = new("Bolt", (p, r, t) =>
+    public static readonly Sprite Bolt = Sprite.Still("Bolt", (p, r, t) =>
     {
         var c = t;
         float s = Side(r);
@@ -132,7 +132,7 @@ public static class GamePlayIcons
         p.FillTriangle(m + new Vector2(-s * 0.10f, s * 0.42f), m + new Vector2(s * 0.22f, -s * 0.06f), m + new Vector2(-s * 0.02f, -s * 0.06f), c);
     });
 
-    public static readonly Sprite Crate = new("Crate", (p, r, t) =>
+    public static readonly Sprite Crate = Sprite.Still("Crate", (p, r, t) =>
     {
         var c = t;
         float s = Side(r);
@@ -144,7 +144,7 @@ public static class GamePlayIcons
         p.FillRect(new RectF(box.X, box.Y, box.Width, s * 0.06f), dark);
     });
 
-    public static readonly Sprite Heart = new("Heart", (p, r, t) =>
+    public static readonly Sprite Heart = Sprite.Still("Heart", (p, r, t) =>
     {
         var c = t;
         float s = Side(r);
@@ -155,7 +155,7 @@ public static class GamePlayIcons
     });
 
     /// <summary>The centre crosshair: four ticks around a dot.</summary>
-    public static readonly Sprite CrossHair = new("CrossHair", (p, r, t) =>
+    public static readonly Sprite CrossHair = Sprite.Still("CrossHair", (p, r, t) =>
     {
         float s = Side(r);
         var m = r.Center;
@@ -165,7 +165,7 @@ public static class GamePlayIcons
     });
 
     /// <summary>The movement pad: a ring with four arrows; the knob is drawn by its own image.</summary>
-    public static readonly Sprite Pad = new("Pad", (p, r, t) =>
+    public static readonly Sprite Pad = Sprite.Still("Pad", (p, r, t) =>
     {
         float s = Side(r);
         var m = r.Center;
@@ -178,7 +178,7 @@ public static class GamePlayIcons
         p.FillTriangle(m + new Vector2(a, 0), m + new Vector2(b, -w), m + new Vector2(b, w), t);
     });
 
-    public static readonly Sprite Map = new("Map", (p, r, t) =>
+    public static readonly Sprite Map = Sprite.Still("Map", (p, r, t) =>
     {
         float s = Side(r);
         var m = r.Center;
@@ -193,7 +193,7 @@ public static class GamePlayIcons
         p.Line(new Vector2(x0 + s * 0.58f, y0 + h * 0.22f), new Vector2(x0 + s * 0.48f, y0 + h * 0.36f), s * 0.04f, new Color(200, 60, 50));
     });
 
-    public static readonly Sprite Files = new("Files", (p, r, t) =>
+    public static readonly Sprite Files = Sprite.Still("Files", (p, r, t) =>
     {
         float s = Side(r);
         var m = r.Center;
@@ -204,7 +204,7 @@ public static class GamePlayIcons
         p.FillRect(new RectF(m.X - s * 0.14f, m.Y + s * 0.03f, s * 0.28f, s * 0.025f), new Color(255, 230, 230));
     });
 
-    public static readonly Sprite Bones = new("Bones", (p, r, t) =>
+    public static readonly Sprite Bones = Sprite.Still("Bones", (p, r, t) =>
     {
         float s = Side(r);
         var m = r.Center;
@@ -213,7 +213,7 @@ public static class GamePlayIcons
         Bone(p, m + new Vector2(-s * 0.28f, s * 0.22f), m + new Vector2(s * 0.28f, -s * 0.22f), s, bone);
     });
 
-    public static readonly Sprite Pumpkin = new("Pumpkin", (p, r, t) =>
+    public static readonly Sprite Pumpkin = Sprite.Still("Pumpkin", (p, r, t) =>
     {
         float s = Side(r);
         var m = r.Center + new Vector2(0, s * 0.05f);

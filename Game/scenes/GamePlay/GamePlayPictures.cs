@@ -22,7 +22,7 @@ public static class GamePlayPictures
     {
         var ops = Layout(style, seed);
         var icon = IconSprite(style.Icon);
-        var sprite = new Sprite("Objective " + name, (p, r, tint) =>
+        var sprite = Sprite.Still("Objective " + name, (p, r, tint) =>
         {
             foreach (var op in ops) Draw(p, r, op);
             float badge = MathF.Min(r.Width, r.Height) * 0.36f;
@@ -35,7 +35,7 @@ public static class GamePlayPictures
     }
 
     /// <summary>The loading screen's backdrop for a campaign.</summary>
-    public static Sprite LoadingArt(bool night, Color top, Color bottom) => new("Loading", (p, r, tint) =>
+    public static Sprite LoadingArt(bool night, Color top, Color bottom) => Sprite.Still("Loading", (p, r, tint) =>
     {
         const int bands = 12;
         for (int i = 0; i < bands; i++)

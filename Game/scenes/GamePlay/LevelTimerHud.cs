@@ -17,7 +17,7 @@ public static class LevelTimerHud
 
     public readonly record struct Display(SceneObject Panel, UiText Text);
 
-    public static readonly Sprite Clock = new("Clock", (p, r, tint) =>
+    public static readonly Sprite Clock = Sprite.Still("Clock", (p, r, tint) =>
     {
         float s = MathF.Min(r.Width, r.Height);
         var m = r.Center;

@@ -67,7 +67,7 @@ public static class CharacterScreensDialogs
         return Label(row, "BalanceText", "0", 30, Theme.Gold, At(0, 0.5f, 140, 40, 168, 0), TextAlign.Left);
     }
 
-    private static Sprite CaptionSprite(string caption, Color fill) => new("Caption " + caption, (p, r, tint) =>
+    private static Sprite CaptionSprite(string caption, Color fill) => Sprite.Still("Caption " + caption, (p, r, tint) =>
     {
         p.FillRoundedRect(new RectF(r.X, r.Y + r.Height * 0.06f, r.Width, r.Height), 0.5f, Theme.Tinted(fill.Scale(0.6f), tint));
         p.FillRoundedRect(r, 0.5f, Theme.Tinted(fill, tint));

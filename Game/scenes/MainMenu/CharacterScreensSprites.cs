@@ -8,10 +8,10 @@ namespace Game.Scenes;
 /// <summary>The character screens' own pictures: the buy button's two looks and the browse arrows.</summary>
 public static class CharacterScreensSprites
 {
-    public static readonly Sprite Buy = new("BuyCharacter", (p, r, tint) => PaintCaptionButton(p, r, tint, Theme.Accent, "购买", PaintCoinMark));
-    public static readonly Sprite Unlock = new("UnlockCharacter", (p, r, tint) => PaintCaptionButton(p, r, tint, Theme.Success, "解锁", PaintOpenLock));
-    public static readonly Sprite ArrowLeft = new("ArrowLeft", (p, r, tint) => PaintChevron(p, r, tint, -1));
-    public static readonly Sprite ArrowRight = new("ArrowRight", (p, r, tint) => PaintChevron(p, r, tint, 1));
+    public static readonly Sprite Buy = Sprite.Still("BuyCharacter", (p, r, tint) => PaintCaptionButton(p, r, tint, Theme.Accent, "购买", PaintCoinMark));
+    public static readonly Sprite Unlock = Sprite.Still("UnlockCharacter", (p, r, tint) => PaintCaptionButton(p, r, tint, Theme.Success, "解锁", PaintOpenLock));
+    public static readonly Sprite ArrowLeft = Sprite.Still("ArrowLeft", (p, r, tint) => PaintChevron(p, r, tint, -1));
+    public static readonly Sprite ArrowRight = Sprite.Still("ArrowRight", (p, r, tint) => PaintChevron(p, r, tint, 1));
 
     private static void PaintCaptionButton(IPainter2D p, RectF r, Color tint, Color fill, string caption, Action<IPainter2D, Vector2, float, Color> mark)
     {

@@ -9,7 +9,7 @@ namespace Game.Scenes;
 public static class DailyRewardsSprites
 {
     /// <summary>A pile of the given number of coins, bigger rewards taller.</summary>
-    public static Sprite Coins(int count) => new("Coins" + count, (p, r, tint) =>
+    public static Sprite Coins(int count) => Sprite.Still("Coins" + count, (p, r, tint) =>
     {
         float s = MathF.Min(r.Width, r.Height);
         var c = r.Center;
@@ -25,7 +25,7 @@ public static class DailyRewardsSprites
         }
     });
 
-    public static readonly Sprite Tick = new("Tick", (p, r, tint) =>
+    public static readonly Sprite Tick = Sprite.Still("Tick", (p, r, tint) =>
     {
         float s = MathF.Min(r.Width, r.Height);
         var c = r.Center;
@@ -37,11 +37,11 @@ public static class DailyRewardsSprites
     });
 
     /// <summary>The claim button's face for a reward given at once.</summary>
-    public static readonly Sprite GetIt = new("GetIt", (p, r, tint) =>
+    public static readonly Sprite GetIt = Sprite.Still("GetIt", (p, r, tint) =>
         p.FillRoundedRect(r, 0.45f, Theme.Tinted(Theme.Accent, tint)));
 
     /// <summary>The claim button's face for the day whose reward needs a video: green, with a play mark.</summary>
-    public static readonly Sprite WatchVideo = new("WatchVideo", (p, r, tint) =>
+    public static readonly Sprite WatchVideo = Sprite.Still("WatchVideo", (p, r, tint) =>
     {
         p.FillRoundedRect(r, 0.45f, Theme.Tinted(Theme.Success, tint));
         float h = r.Height * 0.22f;

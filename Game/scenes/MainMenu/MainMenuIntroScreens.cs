@@ -95,7 +95,7 @@ public static class MainMenuIntroScreens
     }
 
     /// <summary>A compound's silhouette against the night: hills, a watchtower, huts and a water tower.</summary>
-    private static readonly Sprite Skyline = new("Skyline", (p, r, tint) =>
+    private static readonly Sprite Skyline = Sprite.Still("Skyline", (p, r, tint) =>
     {
         var far = Theme.Tinted(Color.Hex(0x1C2B47), tint);
         var near = Theme.Tinted(Color.Hex(0x070B14), tint);

@@ -74,7 +74,7 @@ public static class MainMenuLevelSelection
     private static readonly ConcurrentDictionary<Sprite, Sprite> CardSprites = new();
 
     /// <summary>The level card: the tint is the card colour, with a lighter band and the campaign's emblem below the number.</summary>
-    private static Sprite LevelCard(Sprite emblem) => CardSprites.GetOrAdd(emblem, e => new Sprite("LevelCard" + e.Name, (p, r, tint) =>
+    private static Sprite LevelCard(Sprite emblem) => CardSprites.GetOrAdd(emblem, e => Sprite.Still("LevelCard" + e.Name, (p, r, tint) =>
     {
         p.FillRoundedRect(r, 0.25f, tint.Scale(0.7f));
         p.FillRoundedRect(new RectF(r.X, r.Y, r.Width, r.Height - 5), 0.25f, tint);
@@ -83,7 +83,7 @@ public static class MainMenuLevelSelection
         e.Paint(p, new RectF(r.Center.X - s / 2, r.Y + r.Height * 0.66f, s, s), Color.White.WithAlpha((byte)220));
     }));
 
-    private static readonly Sprite LockedCard = new("LockedCard", (p, r, tint) =>
+    private static readonly Sprite LockedCard = Sprite.Still("LockedCard", (p, r, tint) =>
     {
         p.FillRoundedRect(r, 0.25f, Theme.Tinted(Theme.LockShade, tint));
         float s = r.Height * 0.34f;

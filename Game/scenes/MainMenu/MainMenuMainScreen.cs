@@ -141,7 +141,7 @@ public static class MainMenuMainScreen
         }
     }
 
-    private static readonly Sprite LockedCardShade = new("LockedCardShade", (p, r, tint) =>
+    private static readonly Sprite LockedCardShade = Sprite.Still("LockedCardShade", (p, r, tint) =>
         p.FillRoundedRect(r, 0.12f, Theme.Tinted(Theme.Night.WithAlpha((byte)246), tint)));
 
     /// <summary>Opens a full screen in place of the main screen; its back button brings the main screen back.</summary>

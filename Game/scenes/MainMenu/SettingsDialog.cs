@@ -81,10 +81,10 @@ public static class SettingsDialog
         return button.Object.GetComponentInChildren<UiText>(includeInactive: true);
     }
 
-    public static readonly Sprite QualityOn = new("QualityOn", (p, r, tint) =>
+    public static readonly Sprite QualityOn = Sprite.Still("QualityOn", (p, r, tint) =>
         p.FillRoundedRect(r, 0.45f, Theme.Tinted(Theme.Accent, tint)));
 
-    public static readonly Sprite QualityOff = new("QualityOff", (p, r, tint) =>
+    public static readonly Sprite QualityOff = Sprite.Still("QualityOff", (p, r, tint) =>
     {
         p.FillRoundedRect(r, 0.45f, Theme.Tinted(Theme.PanelEdge, tint));
         var inner = new RectF(r.X + 3, r.Y + 3, r.Width - 6, r.Height - 6);

@@ -8,7 +8,7 @@ namespace Game.Scenes;
 /// <summary>The store's item pictures: a heart for double health and a hand grenade.</summary>
 public static class StoreSprites
 {
-    public static readonly Sprite Heart = new("Heart", (p, r, tint) =>
+    public static readonly Sprite Heart = Sprite.Still("Heart", (p, r, tint) =>
     {
         float s = MathF.Min(r.Width, r.Height);
         var c = r.Center;
@@ -21,7 +21,7 @@ public static class StoreSprites
         p.FillCircle(c + new Vector2(-s * 0.26f, -s * 0.2f), s * 0.07f, shine);
     });
 
-    public static readonly Sprite Grenade = new("Grenade", (p, r, tint) =>
+    public static readonly Sprite Grenade = Sprite.Still("Grenade", (p, r, tint) =>
     {
         float s = MathF.Min(r.Width, r.Height);
         var c = r.Center + new Vector2(0, s * 0.08f);

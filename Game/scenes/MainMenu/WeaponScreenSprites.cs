@@ -8,7 +8,7 @@ namespace Game.Scenes;
 /// <summary>The weapon screen's own picture: a banknote for cash, which buys weapons where coins buy characters.</summary>
 public static class WeaponScreenSprites
 {
-    public static readonly Sprite Cash = new("Cash", (p, r, tint) =>
+    public static readonly Sprite Cash = Sprite.Still("Cash", (p, r, tint) =>
     {
         var paper = Theme.Tinted(Color.Hex(0x3FAF62), tint);
         var ink = Theme.Tinted(Color.Hex(0x1E6B38), tint);
