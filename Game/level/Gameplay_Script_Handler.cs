@@ -219,7 +219,7 @@ public sealed partial class Gameplay_Script_Handler : Component, IKitGameControl
 
     public void UpdateTotalKills(int TotalNoEnemies, int RemainingNoEnemies)
     {
-        if (TargetsKilled != null) TargetsKilled.Text = (TotalNoEnemies - RemainingNoEnemies) + " / " + TotalNoEnemies;
+        if (TargetsKilled != null) TargetsKilled.Text = NumberText.Of(TotalNoEnemies - RemainingNoEnemies) + " / " + NumberText.Of(TotalNoEnemies);
     }
 
     public void TotalCountCheck()
