@@ -1,11 +1,12 @@
-using Engine.Physics;
 using Engine;
+using Engine.Physics;
 
 namespace Kit;
 
 /// <summary>
 /// Makes what a level's fight needs before it starts: the enemies' walking grids, room in the physics grid,
-/// spare shot effects and the player's hit sounds. Otherwise the first step, shot or hit of the fight would make them, in the middle of play.
+/// spare shot effects and the player's hit sounds. Otherwise the first step, shot or hit of the fight would
+/// make them, in the middle of play.
 /// </summary>
 public static class KitFightPreparation
 {
