@@ -12,8 +12,8 @@ namespace Game.State;
 public static class GameWorld
 {
     private static readonly AsyncLocal<World> Chosen = new();
-    // Game code run in a bare world, which nobody chose to run the game, shares these.
-    private static WorldServices _withoutWorld = new();
+    // Game code run in a bare world, which nobody chose to run the game, keeps its values here, also per flow.
+    private static readonly AsyncLocal<WorldServices> WithoutWorld = new();
 
     public static World Current => Chosen.Value;
 
@@ -23,18 +23,25 @@ public static class GameWorld
         ArgumentNullException.ThrowIfNull(world);
         if (Current == world) return;
         if (Current != null) Current.Disposed -= LetGo;
-        _withoutWorld = new WorldServices();
+        ForgetValuesWithoutWorld();
         Chosen.Value = world;
         world.Disposed += LetGo;
     }
 
     /// <summary>The game's values of type <typeparamref name="T"/> for the current world, made on first use.</summary>
-    internal static T Kept<T>() where T : class, new() => (Current?.Services ?? _withoutWorld).Get<T>();
+    internal static T Kept<T>() where T : class, new()
+    {
+        var world = Current;
+        if (world != null) return world.Services.Get<T>();
+        return (WithoutWorld.Value ??= new WorldServices()).Get<T>();
+    }
 
     private static void LetGo(World disposed)
     {
         if (Current != disposed) return;
         Chosen.Value = null;
-        _withoutWorld = new WorldServices();
+        ForgetValuesWithoutWorld();
     }
+
+    private static void ForgetValuesWithoutWorld() => WithoutWorld.Value = null;
 }
