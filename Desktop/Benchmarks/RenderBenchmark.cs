@@ -10,7 +10,8 @@ namespace Desktop.Benchmarks;
 
 /// <summary>
 /// Times real frames of the loaded scene (world step, 3D and UI) interleaved, frame by frame, with a bare
-/// Raylib frame that draws exactly the meshes the game frame drew, through Raylib's stock material. A
+/// Raylib frame that draws exactly the meshes the game frame drew, through Raylib's stock material, and by
+/// one drawing the same view shape by shape, as it was before still shapes were merged into cells. A
 /// gameplay scene is measured level by level with the enemies awake and shooting; the worst level is
 /// reported in full. Prints "name value" lines for the bench runner.
 /// </summary>
@@ -61,6 +62,7 @@ public sealed class RenderBenchmark
             double p50 = Percentile(sweep.Game, 0.5);
             output.WriteLine($"level.{level}.ms_p50 {p50:F3}");
             output.WriteLine($"level.{level}.ratio_p50 {p50 / Percentile(sweep.Replay, 0.5):F3}");
+            output.WriteLine($"level.{level}.ratio_unmerged_p50 {p50 / Percentile(sweep.Unmerged, 0.5):F3}");
             if (p50 > worstFrame) (worst, worstFrame) = (level, p50);
         }
         output.WriteLine($"worst.level {worst}");
@@ -86,15 +88,20 @@ public sealed class RenderBenchmark
         if (player != null) player.HitPoints = 1e9f;
     }
 
-    private readonly record struct Samples(double[] Game, double[] Replay, double[] Bytes, int Meshes, int Culled, int StillRedraws, int Moving);
+    private readonly record struct Samples(double[] Game, double[] Replay, double[] Unmerged, double[] Bytes, int Meshes, int UnmergedMeshes, int Batched, int Culled, int StillRedraws, int Moving);
 
-    /// <summary>A game frame, then the same meshes through bare Raylib, alternating so machine load hits both alike.</summary>
+    /// <summary>
+    /// A game frame, then the meshes it drew (the still cells merged) through bare Raylib, then the same view
+    /// shape by shape as it was before merging, alternating so machine load hits all three alike.
+    /// </summary>
     private Samples Interleaved(int frames, Action beforeFrame)
     {
         var game = new double[frames];
         var replay = new double[frames];
+        var unmerged = new double[frames];
         var bytes = new double[frames];
         var items = new List<(Mesh Mesh, Matrix4x4 Matrix)>(2048);
+        var separate = new List<(Mesh Mesh, Matrix4x4 Matrix)>(2048);
         int redrawsBefore = _loop.Scene.ShadowStillRedraws;
         for (int f = -Warmup; f < frames; f++)
         {
@@ -105,28 +112,40 @@ public sealed class RenderBenchmark
             double gameMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
             long gameBytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
 
-            Collect(items);
             var camera = CameraOf(_loop.World);
-            long t1 = Stopwatch.GetTimestamp();
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
-            Raylib.BeginMode3D(camera);
-            for (int i = 0; i < items.Count; i++) Raylib.DrawMesh(items[i].Mesh, _stock, items[i].Matrix);
-            Raylib.EndMode3D();
-            Raylib.EndDrawing();
-            double replayMs = Stopwatch.GetElapsedTime(t1).TotalMilliseconds;
+            Collect(items, _loop.Scene.LastFrame);
+            _loop.Scene.AddUnmergedParts(_unmergedList);
+            Collect(separate, _unmergedList);
+            double replayMs = Replay(camera, items);
+            double unmergedMs = Replay(camera, separate);
             if (f < 0) continue;
             game[f] = gameMs;
             replay[f] = replayMs;
+            unmerged[f] = unmergedMs;
             bytes[f] = gameBytes;
         }
-        return new Samples(game, replay, bytes, _loop.Scene.DrawnMeshes, _loop.Scene.CulledShapes, _loop.Scene.ShadowStillRedraws - redrawsBefore, _loop.Scene.ShadowMovingCasters);
+        var scene = _loop.Scene;
+        return new Samples(game, replay, unmerged, bytes, scene.DrawnMeshes, separate.Count, scene.BatchedShapes, scene.CulledShapes,
+            scene.ShadowStillRedraws - redrawsBefore, scene.ShadowMovingCasters);
     }
 
-    private void Collect(List<(Mesh, Matrix4x4)> items)
+    private readonly DrawList _unmergedList = new();
+
+    private double Replay(Camera3D camera, List<(Mesh Mesh, Matrix4x4 Matrix)> items)
+    {
+        long t = Stopwatch.GetTimestamp();
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
+        Raylib.BeginMode3D(camera);
+        for (int i = 0; i < items.Count; i++) Raylib.DrawMesh(items[i].Mesh, _stock, items[i].Matrix);
+        Raylib.EndMode3D();
+        Raylib.EndDrawing();
+        return Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+    }
+
+    private static void Collect(List<(Mesh, Matrix4x4)> items, DrawList list)
     {
         items.Clear();
-        var list = _loop.Scene.LastFrame;
         AddAll(items, list.Lit);
         AddAll(items, list.Unlit);
         AddAll(items, list.Transparent);
@@ -148,16 +167,21 @@ public sealed class RenderBenchmark
     private static void Report(TextWriter output, string prefix, Samples s)
     {
         output.WriteLine($"{prefix}.meshes_drawn {s.Meshes}");
+        output.WriteLine($"{prefix}.shapes_merged {s.Batched}");
+        output.WriteLine($"unmerged.meshes_drawn {s.UnmergedMeshes}");
         output.WriteLine($"{prefix}.shapes_culled {s.Culled}");
         foreach (var (name, q) in new[] { ("p50", 0.5), ("p95", 0.95), ("p99", 0.99), ("max", 1.0) })
         {
             output.WriteLine($"{prefix}.ms_{name} {Percentile(s.Game, q):F3}");
             output.WriteLine($"replay.ms_{name} {Percentile(s.Replay, q):F3}");
+            output.WriteLine($"unmerged.ms_{name} {Percentile(s.Unmerged, q):F3}");
             output.WriteLine($"{prefix}.bytes_{name} {Percentile(s.Bytes, q):F0}");
         }
         output.WriteLine($"{prefix}.shadow_still_redraws {s.StillRedraws}");
         output.WriteLine($"{prefix}.shadow_moving_casters {s.Moving}");
+        // Against the same merged meshes (shading, shadows, UI and the world step), and against the shapes one by one.
         output.WriteLine($"{prefix}.ratio_p50 {Percentile(s.Game, 0.5) / Percentile(s.Replay, 0.5):F3}");
+        output.WriteLine($"{prefix}.ratio_unmerged_p50 {Percentile(s.Game, 0.5) / Percentile(s.Unmerged, 0.5):F3}");
     }
 
     private static double Percentile(double[] values, double q)

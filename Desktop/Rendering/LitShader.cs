@@ -13,6 +13,7 @@ public sealed class LitShader : IDisposable
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
+        in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
@@ -27,6 +28,7 @@ public sealed class LitShader : IDisposable
         out vec3 shaded;
         out vec3 sunlit;
         out float shadowBias;
+        out vec4 tint;
         void main()
         {
             vec4 world = matModel * vec4(vertexPosition, 1.0);
@@ -36,7 +38,9 @@ public sealed class LitShader : IDisposable
             vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             vec3 toLight = normalize(-lightDir);
             vec3 toEye = normalize(viewPos - world.xyz);
-            vec3 base = colDiffuse.rgb;
+            // Merged meshes carry their shapes' colours per corner (white elsewhere).
+            tint = colDiffuse * vertexColor;
+            vec3 base = tint.rgb;
             float facing = dot(n, toLight);
             float diffuse = max(facing, 0.0);
             // Sky light from above, darker bounce from below, so faces away from the sun keep their shape.
@@ -57,7 +61,7 @@ public sealed class LitShader : IDisposable
         in vec3 shaded;
         in vec3 sunlit;
         in float shadowBias;
-        uniform vec4 colDiffuse;
+        in vec4 tint;
         uniform vec3 fogColor;
         uniform float fogDensity;
         uniform vec3 viewPos;
@@ -81,12 +85,12 @@ public sealed class LitShader : IDisposable
 
         void main()
         {
-            if (unlit > 0.5) { finalColor = colDiffuse; return; }
+            if (unlit > 0.5) { finalColor = tint; return; }
             vec3 sun = sunlit;
             if (shadowOn > 0.5 && dot(sun, sun) > 1e-6) sun *= sunlight();
             vec3 lit = shaded + sun;
             float fog = clamp(exp(-fogDensity * length(viewPos - fragPosition)), 0.0, 1.0);
-            finalColor = vec4(mix(fogColor, lit, fog), colDiffuse.a);
+            finalColor = vec4(mix(fogColor, lit, fog), tint.a);
         }
         """;
 

@@ -15,6 +15,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly List<DrawItem> _movingCasters = new();
     private readonly CasterStability _stability = new();
     private readonly ShadowMap _shadow = new();
+    private readonly StaticCells _cells = new();
+    private readonly StaticBatchMeshes _batches;
+    private readonly List<StaticCells.Cell> _visibleCells = new();
     private readonly Random _shakeNoise = new(7);
     private Material _material;
     private Frustum _frustum;
@@ -27,11 +30,15 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader.Shader;
+        _batches = new StaticBatchMeshes(_meshes);
     }
 
     /// <summary>Meshes drawn and shapes thrown away by the last frame.</summary>
     public int DrawnMeshes { get; private set; }
     public int CulledShapes { get; private set; }
+    /// <summary>Shapes drawn through their cell's merged meshes in the last frame, and merged meshes built since start.</summary>
+    public int BatchedShapes { get; private set; }
+    public int BatchBuilds => _batches.Builds;
     /// <summary>CPU time of walking, culling and sorting the shapes in the last frame.</summary>
     public double CollectMilliseconds { get; private set; }
     /// <summary>What the last frame drew (the benchmark replays it through plain Raylib).</summary>
@@ -68,13 +75,18 @@ public sealed unsafe class SceneRenderer : IDisposable
         _stillCasters.Clear();
         _movingCasters.Clear();
         CulledShapes = 0;
+        BatchedShapes = 0;
         _lightDirection = world.Render.LightDirection.LengthSquared() < 1e-8f ? -Vector3.UnitY : world.Render.LightDirection;
         _shadowCenter = ShadowMap.SnapCenter(eye + forward * (ShadowMap.Reach * 0.55f), _lightDirection);
         long collectStart = System.Diagnostics.Stopwatch.GetTimestamp();
         _stability.BeginFrame();
+        _cells.BeginFrame();
         var roots = world.Roots;
         for (int i = 0; i < roots.Count; i++) Collect(roots[i]);
         _stability.EndFrame();
+        _cells.EndFrame();
+        _batches.Forget(_cells.Emptied);
+        AddCells();
         _list.SortOpaqueNearToFar();
         _list.SortTransparent();
         CollectMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(collectStart).TotalMilliseconds;
@@ -87,6 +99,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Raylib.BeginMode3D(new Camera3D(eye, eye + forward, up, fov, CameraProjection.Perspective));
         _shader.SetScene(world.Render, eye, FogScale);
         _shader.SetShadows(shadows ? _shadow : null);
+        SetPlainCornerColour();
         _shader.SetUnlit(false);
         DrawAll(_list.Lit);
         if (shadows)
@@ -142,6 +155,15 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetCullFace(1);
     }
 
+    // Meshes without colours per corner read the attribute's default; something else may have changed it.
+    private void SetPlainCornerColour()
+    {
+        int location = _shader.Shader.Locs[(int)ShaderLocationIndex.VertexColor];
+        if (location < 0) return;
+        var white = Vector4.One;
+        Rlgl.SetVertexAttributeDefault(location, &white, (int)ShaderAttributeDataType.Vec4, 4);
+    }
+
     /// <summary>Times the still shadow casters were drawn again since start.</summary>
     public int ShadowStillRedraws => _shadow.StillRedraws;
     /// <summary>Shadow casters drawn every frame because they move.</summary>
@@ -166,9 +188,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         var (center, radius) = ShapeBounds.Of(matrix);
         if (shape.CastsShadow && !shape.Unlit && shape.Color.A == 255 && shape.Kind != ShapeKind.Plane)
             AddCaster(shape, matrix, center, radius, _stability.IsStill(shape, matrix));
-        float distanceSquared = Vector3.DistanceSquared(center, _eye);
-        float reach = MathF.Sqrt(_farSquared) + radius;
-        if (distanceSquared > reach * reach || !_frustum.Intersects(center, radius))
+        if (shape.Color.A == 255 && _cells.Offer(shape, matrix, center, radius)) return;
+        if (!InView(center, radius, out float distanceSquared))
         {
             CulledShapes++;
             return;
@@ -176,6 +197,54 @@ public sealed unsafe class SceneRenderer : IDisposable
         var template = new DrawItem(default, default, Colors.ToRaylib(shape.Color), shape.Unlit, distanceSquared);
         bool far = radius * radius < ShapeMeshes.FarRatio * ShapeMeshes.FarRatio * distanceSquared;
         _meshes.AddParts(shape, matrix, _list, template, far);
+    }
+
+    /// <summary>Inside the view and nearer than the fog's end.</summary>
+    private bool InView(Vector3 center, float radius, out float distanceSquared)
+    {
+        distanceSquared = Vector3.DistanceSquared(center, _eye);
+        float reach = MathF.Sqrt(_farSquared) + radius;
+        return distanceSquared <= reach * reach && _frustum.Intersects(center, radius);
+    }
+
+    /// <summary>The merged meshes of the cells in view; coarse round stand-ins only where every member would get them on its own.</summary>
+    private void AddCells()
+    {
+        _visibleCells.Clear();
+        foreach (var cell in _cells.Cells)
+        {
+            if (!InView(cell.Center, cell.Radius, out float distanceSquared))
+            {
+                CulledShapes += cell.Members.Count;
+                continue;
+            }
+            _visibleCells.Add(cell);
+            BatchedShapes += cell.Members.Count;
+            float nearest = MathF.Max(0, MathF.Sqrt(distanceSquared) - cell.Radius);
+            bool far = cell.RoundRadius < ShapeMeshes.FarRatio * nearest;
+            var meshes = _batches.For(cell, far);
+            for (int i = 0; i < meshes.Count; i++)
+                _list.Add(new DrawItem(meshes[i], Matrix4x4.Identity, Raylib_cs.Color.White, cell.Unlit, nearest * nearest, Merged: true));
+        }
+    }
+
+    /// <summary>
+    /// What the last frame would have drawn shape by shape, without the merged cells (culled and made coarse
+    /// per shape as before): the benchmark replays it to show what the merging saves.
+    /// </summary>
+    public void AddUnmergedParts(DrawList into)
+    {
+        into.Clear();
+        foreach (var part in new[] { _list.Lit, _list.Unlit, _list.Transparent })
+            foreach (var item in part)
+                if (!item.Merged) into.Add(item);
+        foreach (var cell in _visibleCells)
+            foreach (var member in cell.Members)
+            {
+                if (!InView(member.Center, member.Radius, out float distanceSquared)) continue;
+                bool far = member.Radius * member.Radius < ShapeMeshes.FarRatio * ShapeMeshes.FarRatio * distanceSquared;
+                _meshes.AddParts(member.Shape, member.Matrix, into, new DrawItem(default, default, Colors.ToRaylib(member.Color), cell.Unlit, distanceSquared), far);
+            }
     }
 
     /// <summary>Shapes near enough to the viewer to throw a shadow into the sun's square, drawn coarse (depth only).</summary>
@@ -205,6 +274,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        _batches.Dispose();
         _meshes.Dispose();
         _shadow.Dispose();
         _shader.Dispose();

@@ -1,0 +1,151 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Desktop.Rendering;
+
+/// <summary>
+/// The merged meshes of each still cell: every member's parts moved into the world and coloured per corner,
+/// as few 16-bit indexed meshes as fit. Rebuilt when a cell's members change; a cell seen only from afar gets
+/// its round members' coarse stand-ins.
+/// </summary>
+public sealed unsafe class StaticBatchMeshes : IDisposable
+{
+    private const int MaxCorners = ushort.MaxValue + 1;
+
+    private sealed class Built
+    {
+        public int Version = -1;
+        public readonly List<Mesh> Near = new();
+        public readonly List<Mesh> Far = new();
+        public bool FarBuilt;
+    }
+
+    private readonly ShapeMeshes _shapes;
+    private readonly Dictionary<StaticCells.Cell, Built> _built = new();
+    private readonly DrawList _parts = new();
+    private readonly List<Vector3> _positions = new();
+    private readonly List<Vector3> _normals = new();
+    private readonly List<Raylib_cs.Color> _colors = new();
+    private readonly List<ushort> _indices = new();
+
+    public StaticBatchMeshes(ShapeMeshes shapes) => _shapes = shapes;
+
+    /// <summary>Meshes (re)built since start, for the benchmark and tests of the renderer.</summary>
+    public int Builds { get; private set; }
+
+    /// <summary>The cell's meshes for a viewer at that distance class, built now if the cell changed.</summary>
+    public List<Mesh> For(StaticCells.Cell cell, bool far)
+    {
+        if (!_built.TryGetValue(cell, out var built)) _built[cell] = built = new Built();
+        if (built.Version != cell.Version)
+        {
+            Unload(built);
+            built.Version = cell.Version;
+            Build(cell, far: false, built.Near);
+        }
+        if (!far || cell.RoundRadius == 0) return built.Near;
+        if (!built.FarBuilt)
+        {
+            built.FarBuilt = true;
+            Build(cell, far: true, built.Far);
+        }
+        return built.Far;
+    }
+
+    /// <summary>Frees the meshes of cells that have no members left.</summary>
+    public void Forget(IReadOnlyList<StaticCells.Cell> emptied)
+    {
+        foreach (var cell in emptied)
+        {
+            if (!_built.Remove(cell, out var built)) continue;
+            Unload(built);
+        }
+    }
+
+    private void Build(StaticCells.Cell cell, bool far, List<Mesh> into)
+    {
+        Clear();
+        foreach (var member in cell.Members)
+        {
+            _parts.Clear();
+            var template = new DrawItem(default, default, Colors.ToRaylib(member.Color), cell.Unlit, 0);
+            _shapes.AddParts(member.Shape, member.Matrix, _parts, template, far);
+            foreach (var part in _parts.Lit) Append(part, into);
+            foreach (var part in _parts.Unlit) Append(part, into);
+        }
+        Flush(into);
+        Builds++;
+    }
+
+    private void Append(in DrawItem part, List<Mesh> into)
+    {
+        var mesh = part.Mesh;
+        if (_positions.Count + mesh.VertexCount > MaxCorners) Flush(into);
+        int first = _positions.Count;
+        var world = part.World;
+        Matrix4x4.Invert(world, out var inverse);
+        var normalMatrix = Matrix4x4.Transpose(inverse);
+        for (int i = 0; i < mesh.VertexCount; i++)
+        {
+            var p = new Vector3(mesh.Vertices[i * 3], mesh.Vertices[i * 3 + 1], mesh.Vertices[i * 3 + 2]);
+            var n = new Vector3(mesh.Normals[i * 3], mesh.Normals[i * 3 + 1], mesh.Normals[i * 3 + 2]);
+            _positions.Add(Vector3.Transform(p, world));
+            var moved = Vector3.TransformNormal(n, normalMatrix);
+            _normals.Add(moved.LengthSquared() > 0 ? Vector3.Normalize(moved) : n);
+            _colors.Add(part.Color);
+        }
+        int corners = mesh.Indices != null ? mesh.TriangleCount * 3 : mesh.VertexCount;
+        for (int i = 0; i < corners; i++) _indices.Add((ushort)(first + (mesh.Indices != null ? mesh.Indices[i] : i)));
+    }
+
+    private void Flush(List<Mesh> into)
+    {
+        if (_indices.Count == 0) return;
+        int count = _positions.Count;
+        var mesh = new Mesh
+        {
+            VertexCount = count,
+            TriangleCount = _indices.Count / 3,
+            Vertices = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float))),
+            Normals = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float))),
+            Colors = (byte*)Raylib.MemAlloc((uint)(count * 4)),
+            Indices = (ushort*)Raylib.MemAlloc((uint)(_indices.Count * sizeof(ushort))),
+        };
+        for (int i = 0; i < count; i++)
+        {
+            var p = _positions[i];
+            var n = _normals[i];
+            var c = _colors[i];
+            mesh.Vertices[i * 3] = p.X; mesh.Vertices[i * 3 + 1] = p.Y; mesh.Vertices[i * 3 + 2] = p.Z;
+            mesh.Normals[i * 3] = n.X; mesh.Normals[i * 3 + 1] = n.Y; mesh.Normals[i * 3 + 2] = n.Z;
+            mesh.Colors[i * 4] = c.R; mesh.Colors[i * 4 + 1] = c.G; mesh.Colors[i * 4 + 2] = c.B; mesh.Colors[i * 4 + 3] = 255;
+        }
+        for (int i = 0; i < _indices.Count; i++) mesh.Indices[i] = _indices[i];
+        Raylib.UploadMesh(ref mesh, false);
+        into.Add(mesh);
+        Clear();
+    }
+
+    private void Clear()
+    {
+        _positions.Clear();
+        _normals.Clear();
+        _colors.Clear();
+        _indices.Clear();
+    }
+
+    private static void Unload(Built built)
+    {
+        foreach (var mesh in built.Near) Raylib.UnloadMesh(mesh);
+        foreach (var mesh in built.Far) Raylib.UnloadMesh(mesh);
+        built.Near.Clear();
+        built.Far.Clear();
+        built.FarBuilt = false;
+    }
+
+    public void Dispose()
+    {
+        foreach (var built in _built.Values) Unload(built);
+        _built.Clear();
+    }
+}

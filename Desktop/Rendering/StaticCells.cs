@@ -1,0 +1,162 @@
+using System.Numerics;
+using Engine.Rendering;
+
+namespace Desktop.Rendering;
+
+/// <summary>
+/// Gathers the opaque shapes that hold still (walls, crates, trees) into cells of the ground, so each cell
+/// is drawn as a few merged meshes instead of a draw per shape. A shape joins its cell after keeping its
+/// matrix and colour for a while; one that moves, changes colour, is switched off or destroyed leaves at
+/// once and is drawn on its own again. Cells are culled as a whole.
+/// </summary>
+public sealed class StaticCells
+{
+    /// <summary>Side of a cell on the ground, in metres.</summary>
+    public const float CellSize = 16f;
+    /// <summary>Frames a shape must keep its looks before it joins its cell.</summary>
+    public const int JoinAfterFrames = 120;
+    /// <summary>A shape that has moved after joining waits this long before joining again (doors, soldiers at rest).</summary>
+    public const int RejoinAfterFrames = 600;
+
+    public readonly record struct Member(MeshShape Shape, Matrix4x4 Matrix, Color Color, Vector3 Center, float Radius);
+
+    public sealed class Cell
+    {
+        internal Cell(int x, int z, bool unlit)
+        {
+            X = x;
+            Z = z;
+            Unlit = unlit;
+        }
+
+        public int X { get; }
+        public int Z { get; }
+        public bool Unlit { get; }
+        public List<Member> Members { get; } = new();
+        /// <summary>Grows whenever the members change; merged meshes of an older version are stale.</summary>
+        public int Version { get; internal set; }
+        public Vector3 Center { get; private set; }
+        public float Radius { get; private set; }
+        /// <summary>The largest bounding radius among round members (they have coarse stand-ins far away); 0 with none.</summary>
+        public float RoundRadius { get; private set; }
+        internal bool Changed;
+
+        internal void Measure()
+        {
+            if (Members.Count == 0) return;
+            var min = new Vector3(float.MaxValue);
+            var max = new Vector3(float.MinValue);
+            foreach (var m in Members)
+            {
+                min = Vector3.Min(min, m.Center - new Vector3(m.Radius));
+                max = Vector3.Max(max, m.Center + new Vector3(m.Radius));
+            }
+            Center = (min + max) / 2;
+            float radius = 0, round = 0;
+            foreach (var m in Members)
+            {
+                radius = MathF.Max(radius, Vector3.Distance(Center, m.Center) + m.Radius);
+                if (IsRound(m.Shape.Kind)) round = MathF.Max(round, m.Radius);
+            }
+            Radius = radius;
+            RoundRadius = round;
+        }
+    }
+
+    private sealed class Entry
+    {
+        public Matrix4x4 Matrix;
+        public Color Color;
+        public bool Unlit;
+        public ShapeKind Kind;
+        public int StableFrames;
+        public bool HasLeft;
+        public Cell Cell;
+        public int SeenFrame;
+    }
+
+    private readonly Dictionary<MeshShape, Entry> _entries = new();
+    private readonly Dictionary<(int, int, bool), Cell> _cells = new();
+    private readonly List<MeshShape> _gone = new();
+    private readonly List<Cell> _emptied = new();
+    private int _frame;
+
+    public Dictionary<(int, int, bool), Cell>.ValueCollection Cells => _cells.Values;
+    /// <summary>Cells that lost their last member in the last <see cref="EndFrame"/> (their meshes can go).</summary>
+    public IReadOnlyList<Cell> Emptied => _emptied;
+
+    public static bool IsRound(ShapeKind kind) => kind is ShapeKind.Sphere or ShapeKind.Cylinder or ShapeKind.Cone or ShapeKind.Capsule;
+
+    public void BeginFrame()
+    {
+        _frame++;
+        _emptied.Clear();
+    }
+
+    /// <summary>Records an opaque shape's looks this frame; true when it is drawn as part of its cell.</summary>
+    public bool Offer(MeshShape shape, in Matrix4x4 matrix, Vector3 center, float radius)
+    {
+        if (!_entries.TryGetValue(shape, out var entry))
+        {
+            _entries[shape] = new Entry { Matrix = matrix, Color = shape.Color, Unlit = shape.Unlit, Kind = shape.Kind, SeenFrame = _frame };
+            return false;
+        }
+        entry.SeenFrame = _frame;
+        if (entry.Matrix != matrix || entry.Color != shape.Color || entry.Unlit != shape.Unlit || entry.Kind != shape.Kind)
+        {
+            Leave(entry, shape);
+            entry.Matrix = matrix;
+            entry.Color = shape.Color;
+            entry.Unlit = shape.Unlit;
+            entry.Kind = shape.Kind;
+            entry.StableFrames = 0;
+            return false;
+        }
+        if (entry.Cell != null) return true;
+        if (++entry.StableFrames < (entry.HasLeft ? RejoinAfterFrames : JoinAfterFrames)) return false;
+        var key = ((int)MathF.Floor(center.X / CellSize), (int)MathF.Floor(center.Z / CellSize), entry.Unlit);
+        if (!_cells.TryGetValue(key, out var cell)) _cells[key] = cell = new Cell(key.Item1, key.Item2, key.Item3);
+        cell.Members.Add(new Member(shape, matrix, shape.Color, center, radius));
+        cell.Changed = true;
+        entry.Cell = cell;
+        return true;
+    }
+
+    /// <summary>Drops shapes not offered this frame (hidden, destroyed, another level) and brings changed cells up to date.</summary>
+    public void EndFrame()
+    {
+        foreach (var (shape, entry) in _entries)
+            if (entry.SeenFrame != _frame) _gone.Add(shape);
+        foreach (var shape in _gone)
+        {
+            Leave(_entries[shape], shape);
+            _entries.Remove(shape);
+        }
+        _gone.Clear();
+        foreach (var cell in _cells.Values)
+        {
+            if (!cell.Changed) continue;
+            cell.Changed = false;
+            cell.Version++;
+            if (cell.Members.Count == 0) _emptied.Add(cell);
+            else cell.Measure();
+        }
+        foreach (var cell in _emptied) _cells.Remove((cell.X, cell.Z, cell.Unlit));
+    }
+
+    private static void Leave(Entry entry, MeshShape shape)
+    {
+        var cell = entry.Cell;
+        if (cell == null) return;
+        var members = cell.Members;
+        for (int i = 0; i < members.Count; i++)
+        {
+            if (members[i].Shape != shape) continue;
+            members.RemoveAt(i);
+            break;
+        }
+        cell.Changed = true;
+        entry.Cell = null;
+        entry.HasLeft = true;
+    }
+}
