@@ -47,9 +47,12 @@ public sealed class FrameLoop
         _scene.ShadowsEnabled = _platform.Preset.Shadows;
         _scene.FogScale = _platform.Preset.FogScale;
         Raylib.BeginDrawing();
-        _scene.Draw(world, world.Screen.Width, world.Screen.Height, _platform.CurrentShake(world.Time.UnscaledTime));
+        // Under a full-screen cover (a loading screen) neither the 3D view nor the UI below it would show.
+        int cover = UiCover.Find(world.Ui.DrawList, world.Screen.Width, world.Screen.Height);
+        if (cover < 0) _scene.Draw(world, world.Screen.Width, world.Screen.Height, _platform.CurrentShake(world.Time.UnscaledTime));
+        else Raylib.ClearBackground(Raylib_cs.Color.Black);
         _ui.KeepPictures = !(_platform.AntiAliasing > 0 && WindowSamples.Multisampled());
-        _ui.Draw(world);
+        _ui.Draw(world, Math.Max(0, cover));
         if (screenshotPath != null)
         {
             ScreenshotSaved = Screenshot.Save(screenshotPath);

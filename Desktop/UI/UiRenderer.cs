@@ -39,7 +39,8 @@ public sealed class UiRenderer : IPictureArtist, IDisposable
     /// <summary>Captions painted in the last frame that ran out of their pictures.</summary>
     public IReadOnlyList<string> SpilledCaptions => _painter.Spilled;
 
-    public void Draw(World world)
+    /// <param name="from">The first draw item shown: what a full-screen cover hides is not drawn (see <see cref="UiCover"/>).</param>
+    public void Draw(World world, int from = 0)
     {
         _font.BeginFrame();
         // Read every frame: a language chosen in the settings shows at once on every label.
@@ -48,7 +49,7 @@ public sealed class UiRenderer : IPictureArtist, IDisposable
         _painter.Spilled.Clear();
         if (KeepPictures) _pictures.BeginFrame(world.Screen.Width, world.Screen.Height);
         var items = world.Ui.DrawList;
-        for (int i = 0; i < items.Count; i++)
+        for (int i = Math.Max(0, from); i < items.Count; i++)
         {
             var item = items[i];
             if (item.Rect == null || item.Object.IsDestroyed) continue;

@@ -60,7 +60,7 @@ public static class GamePlayPictures
                 p.FillRect(new RectF(x, baseY - h, r.Width / 26f + 1, h), silhouette);
         }
         p.FillRect(new RectF(r.X, baseY, r.Width, r.Bottom - baseY), silhouette);
-    });
+    }, opaque: true);
 
     private static List<Op> Layout(PictureStyle s, int seed)
     {
