@@ -17,11 +17,21 @@ public sealed class KitNavGrid
     public int SearchLimit = 6000;
 
     private static readonly float Diagonal = MathF.Sqrt(2f);
+    // The eight steps to a neighbour, in the order a search tries them (rows first); that order breaks ties between equal walks.
+    private static readonly int[] StepX = [-1, 0, 1, -1, 1, -1, 0, 1];
+    private static readonly int[] StepZ = [-1, -1, -1, 0, 0, 1, 1, 1];
 
     private readonly float _cell;
     private readonly Vector2 _origin;
     private readonly int _width, _depth;
     private readonly bool[] _free;
+    // Per cell, one bit per step (in the order above) that may be taken from it: onto a free cell, never diagonally past a corner.
+    private readonly byte[] _moves;
+    // Blocked cells in the rectangle from the grid's corner to each point, so a rectangle's count is four look-ups.
+    private readonly int[] _blockedBefore;
+    private readonly int[] _stepOffset = new int[8];
+    private readonly float[] _stepCost = new float[8];
+    private readonly float[] _left;
     private readonly float[] _cost;
     private readonly int[] _from;
     private readonly int[] _stamp;
@@ -47,6 +57,7 @@ public sealed class KitNavGrid
         _cost = new float[n];
         _from = new int[n];
         _stamp = new int[n];
+        _left = new float[n];
         var found = new List<Collider>(8);
         for (int z = 0; z < _depth; z++)
             for (int x = 0; x < _width; x++)
@@ -54,6 +65,38 @@ public sealed class KitNavGrid
                 var p = CellCenter(z * _width + x);
                 // A torso-high probe: low steps and the ground pass, walls and cover blocks do not.
                 _free[z * _width + x] = physics.OverlapSphere(new Vector3(p.X, floorY + 0.9f, p.Z), 0.5f, found, Mask, false, IsFixed) == 0;
+            }
+        _moves = new byte[n];
+        _blockedBefore = new int[(_width + 1) * (_depth + 1)];
+        BuildMovesAndCounts();
+        // Compiled now rather than in the first frame of the fight that needs a walk.
+        Search(0, 0);
+    }
+
+    private void BuildMovesAndCounts()
+    {
+        for (int k = 0; k < 8; k++)
+        {
+            _stepOffset[k] = StepZ[k] * _width + StepX[k];
+            _stepCost[k] = StepX[k] != 0 && StepZ[k] != 0 ? Diagonal : 1f;
+        }
+        int row = _width + 1;
+        for (int z = 0; z < _depth; z++)
+            for (int x = 0; x < _width; x++)
+            {
+                int c = z * _width + x;
+                int moves = 0;
+                for (int k = 0; k < 8; k++)
+                {
+                    int dx = StepX[k], dz = StepZ[k];
+                    if (!Free(x + dx, z + dz)) continue;
+                    // No squeezing diagonally past a corner.
+                    if (dx != 0 && dz != 0 && (!Free(x + dx, z) || !Free(x, z + dz))) continue;
+                    moves |= 1 << k;
+                }
+                _moves[c] = (byte)moves;
+                _blockedBefore[(z + 1) * row + x + 1] = (_free[c] ? 0 : 1) + _blockedBefore[z * row + x + 1]
+                    + _blockedBefore[(z + 1) * row + x] - _blockedBefore[z * row + x];
             }
     }
 
@@ -88,17 +131,42 @@ public sealed class KitNavGrid
     public bool IsWalkable(Vector3 p) => CellOf(p, out int c) && _free[c];
 
     /// <summary>Whether a straight walk between the points stays on walkable cells.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool CanWalkStraight(Vector3 from, Vector3 to)
     {
         var d = new Vector2(to.X - from.X, to.Z - from.Z);
         int steps = (int)MathF.Ceiling(d.Length() / (_cell * 0.25f));
-        for (int i = 1; i <= steps; i++)
+        if (steps <= 0) return true;
+        // Rounding keeps every checked point between the start and the last one, so when the box of cells round
+        // those two is on the grid and wholly free, every point is too.
+        if (FreeBox(from.X, from.Z, from.X + d.X, from.Z + d.Y)) return true;
+        // Points from the far end first: a walk that a new corner would lengthen usually fails near its end.
+        for (int i = steps; i >= 1; i--)
         {
             float k = (float)i / steps;
-            if (!IsWalkable(new Vector3(from.X + d.X * k, 0, from.Z + d.Y * k))) return false;
+            if (!WalkableAt(from.X + d.X * k, from.Z + d.Y * k)) return false;
         }
         return true;
     }
+
+    private bool FreeBox(float ax, float az, float bx, float bz)
+    {
+        int x0 = Column(MathF.Min(ax, bx)), x1 = Column(MathF.Max(ax, bx));
+        int z0 = Row(MathF.Min(az, bz)), z1 = Row(MathF.Max(az, bz));
+        if (x0 < 0 || z0 < 0 || x1 >= _width || z1 >= _depth) return false;
+        int row = _width + 1;
+        return _blockedBefore[(z1 + 1) * row + x1 + 1] - _blockedBefore[z0 * row + x1 + 1]
+            - _blockedBefore[(z1 + 1) * row + x0] + _blockedBefore[z0 * row + x0] == 0;
+    }
+
+    private bool WalkableAt(float px, float pz)
+    {
+        int x = Column(px), z = Row(pz);
+        return x >= 0 && z >= 0 && x < _width && z < _depth && _free[z * _width + x];
+    }
+
+    private int Column(float x) => (int)MathF.Floor((x - _origin.X) / _cell);
+    private int Row(float z) => (int)MathF.Floor((z - _origin.Y) / _cell);
 
     /// <summary>
     /// Fills the list with the corners of a shortest walk (not including the start); when the goal cannot be reached
@@ -112,6 +180,7 @@ public sealed class KitNavGrid
         goal = NearestFree(goal);
         if (start < 0) return false;
         if (goal < 0) goal = CellOf(to, out int g) ? g : start;
+        Searches++;
         int end = Search(start, goal);
         if (end == start) return false;
 
@@ -130,9 +199,9 @@ public sealed class KitNavGrid
         return path.Count > 0;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int Search(int start, int goal)
     {
-        Searches++;
         if (++_search == int.MaxValue) { Array.Clear(_stamp); _search = 1; }
         _open.Clear();
         int gx = goal % _width, gz = goal / _width;
@@ -143,35 +212,34 @@ public sealed class KitNavGrid
         while (_open.TryDequeue(out int c, out float priority))
         {
             float here = _cost[c];
-            int cx = c % _width, cz = c / _width;
-            float left = Heuristic(cx, cz, gx, gz);
+            float left = _left[c];
             if (priority - left > here + 1e-3f) continue; // a stale entry
             if (c == goal) return goal;
             if (left < bestLeft) { bestLeft = left; best = c; }
             if (++opened > SearchLimit) break;
-            for (int dz = -1; dz <= 1; dz++)
-                for (int dx = -1; dx <= 1; dx++)
-                {
-                    if (dx == 0 && dz == 0) continue;
-                    int nx = cx + dx, nz = cz + dz;
-                    if (!Free(nx, nz)) continue;
-                    // No squeezing diagonally past a corner.
-                    if (dx != 0 && dz != 0 && (!Free(cx + dx, cz) || !Free(cx, cz + dz))) continue;
-                    int n = nz * _width + nx;
-                    float cost = here + (dx != 0 && dz != 0 ? Diagonal : 1f);
-                    if (_stamp[n] == _search && _cost[n] <= cost) continue;
-                    Open(n, c, cost, gx, gz);
-                }
+            int cz = c / _width, cx = c - cz * _width;
+            for (int moves = _moves[c]; moves != 0; moves &= moves - 1)
+            {
+                int k = System.Numerics.BitOperations.TrailingZeroCount(moves);
+                int n = c + _stepOffset[k];
+                float cost = here + _stepCost[k];
+                if (_stamp[n] == _search && _cost[n] <= cost) continue;
+                Open(n, c, cost, cx + StepX[k], cz + StepZ[k], gx, gz);
+            }
         }
         return best;
     }
 
-    private void Open(int cell, int from, float cost, int gx, int gz)
+    private void Open(int cell, int from, float cost, int gx, int gz) => Open(cell, from, cost, cell % _width, cell / _width, gx, gz);
+
+    private void Open(int cell, int from, float cost, int x, int z, int gx, int gz)
     {
+        float left = Heuristic(x, z, gx, gz);
         _stamp[cell] = _search;
         _cost[cell] = cost;
         _from[cell] = from;
-        _open.Enqueue(cell, cost + Heuristic(cell % _width, cell / _width, gx, gz));
+        _left[cell] = left;
+        _open.Enqueue(cell, cost + left);
     }
 
     /// <summary>Octile distance in cells (the goal's column and row worked out once per search).</summary>
