@@ -31,13 +31,10 @@ public sealed class KitNavGrid
     private readonly int[] _blockedBefore;
     private readonly int[] _stepOffset = new int[8];
     private readonly float[] _stepCost = new float[8];
-    private readonly float[] _left;
-    private readonly float[] _cost;
-    private readonly int[] _from;
-    private readonly int[] _stamp;
+    private readonly Visit[] _visits;
     private int _search;
     // Sized for a search across a good part of a level, so searches in a fight do not grow them.
-    private readonly PriorityQueue<int, float> _open = new(2048);
+    private readonly KitNavQueue _open = new(2048);
     private readonly List<int> _cells = new(256);
 
     /// <summary>Builds the grid over the area the fixed solids cover, or over the given area.</summary>
@@ -54,10 +51,7 @@ public sealed class KitNavGrid
         _origin = new Vector2(center.X - _width * cellSize * 0.5f, center.Z - _depth * cellSize * 0.5f);
         int n = _width * _depth;
         _free = new bool[n];
-        _cost = new float[n];
-        _from = new int[n];
-        _stamp = new int[n];
-        _left = new float[n];
+        _visits = new Visit[n];
         var found = new List<Collider>(8);
         for (int z = 0; z < _depth; z++)
             for (int x = 0; x < _width; x++)
@@ -172,6 +166,7 @@ public sealed class KitNavGrid
     /// Fills the list with the corners of a shortest walk (not including the start); when the goal cannot be reached
     /// the walk ends at the reachable point nearest to it. False, with the list empty, when there is no walk at all.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool FindPath(Vector3 from, Vector3 to, List<Vector3> path)
     {
         path.Clear();
@@ -185,7 +180,7 @@ public sealed class KitNavGrid
         if (end == start) return false;
 
         _cells.Clear();
-        for (int c = end; c != start; c = _from[c]) _cells.Add(c);
+        for (int c = end; c != start; c = _visits[c].From) _cells.Add(c);
         _cells.Reverse();
         // Keep only the corners: skip every cell that a straight walk from the last corner passes anyway.
         var corner = new Vector3(from.X, from.Y, from.Z);
@@ -202,7 +197,7 @@ public sealed class KitNavGrid
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int Search(int start, int goal)
     {
-        if (++_search == int.MaxValue) { Array.Clear(_stamp); _search = 1; }
+        if (++_search == int.MaxValue) { Array.Clear(_visits); _search = 1; }
         _open.Clear();
         int gx = goal % _width, gz = goal / _width;
         Open(start, start, 0f, gx, gz);
@@ -211,8 +206,8 @@ public sealed class KitNavGrid
         int opened = 0;
         while (_open.TryDequeue(out int c, out float priority))
         {
-            float here = _cost[c];
-            float left = _left[c];
+            float here = _visits[c].Cost;
+            float left = _visits[c].Left;
             if (priority - left > here + 1e-3f) continue; // a stale entry
             if (c == goal) return goal;
             if (left < bestLeft) { bestLeft = left; best = c; }
@@ -220,10 +215,11 @@ public sealed class KitNavGrid
             int cz = c / _width, cx = c - cz * _width;
             for (int moves = _moves[c]; moves != 0; moves &= moves - 1)
             {
-                int k = System.Numerics.BitOperations.TrailingZeroCount(moves);
+                int k = BitOperations.TrailingZeroCount(moves);
                 int n = c + _stepOffset[k];
                 float cost = here + _stepCost[k];
-                if (_stamp[n] == _search && _cost[n] <= cost) continue;
+                ref var seen = ref _visits[n];
+                if (seen.Stamp == _search && seen.Cost <= cost) continue;
                 Open(n, c, cost, cx + StepX[k], cz + StepZ[k], gx, gz);
             }
         }
@@ -235,11 +231,19 @@ public sealed class KitNavGrid
     private void Open(int cell, int from, float cost, int x, int z, int gx, int gz)
     {
         float left = Heuristic(x, z, gx, gz);
-        _stamp[cell] = _search;
-        _cost[cell] = cost;
-        _from[cell] = from;
-        _left[cell] = left;
+        _visits[cell] = new Visit { Stamp = _search, Cost = cost, From = from, Left = left };
         _open.Enqueue(cell, cost + left);
+    }
+
+    /// <summary>What a search knows of a cell, kept together so a look at a neighbour touches one place in memory.</summary>
+    private struct Visit
+    {
+        /// <summary>The search that last reached the cell; the rest is stale unless it is the current one.</summary>
+        public int Stamp;
+        public float Cost;
+        public int From;
+        /// <summary>The estimate of what is left to the goal.</summary>
+        public float Left;
     }
 
     /// <summary>Octile distance in cells (the goal's column and row worked out once per search).</summary>
