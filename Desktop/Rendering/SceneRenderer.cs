@@ -13,6 +13,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly DrawList _list = new();
     private readonly List<DrawItem> _stillCasters = new();
     private readonly List<DrawItem> _movingCasters = new();
+    private readonly List<(Vector3, float)> _movingBounds = new();
     private readonly CasterStability _stability = new();
     private readonly ShadowMap _shadow = new();
     private readonly StaticCells _cells = new();
@@ -74,6 +75,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         _list.Clear();
         _stillCasters.Clear();
         _movingCasters.Clear();
+        _movingBounds.Clear();
         CulledShapes = 0;
         BatchedShapes = 0;
         _lightDirection = world.Render.LightDirection.LengthSquared() < 1e-8f ? -Vector3.UnitY : world.Render.LightDirection;
@@ -147,7 +149,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
         if (_movingCasters.Count > 0)
         {
-            _shadow.BeginMoving();
+            _shadow.BeginMoving(_movingBounds);
             DrawAll(_movingCasters);
             _shadow.End();
         }
@@ -256,6 +258,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         scratch.Clear();
         _meshes.AddParts(shape, matrix, scratch, new DrawItem(default, default, Raylib_cs.Color.White, false, 0), far: true);
         (still ? _stillCasters : _movingCasters).AddRange(scratch.Lit);
+        if (!still) _movingBounds.Add((center, radius));
     }
 
     private readonly DrawList _casterScratch = new();

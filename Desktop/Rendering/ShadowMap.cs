@@ -8,7 +8,9 @@ namespace Desktop.Rendering;
 /// A depth picture of the scene seen from the sun, covering a square around the viewer. Lit shapes compare
 /// against it to find out whether the sun reaches them.
 /// The still casters are drawn into a map of their own, again only when that set or the square changes;
-/// each frame copies it and adds the moving casters on top, or, with nothing moving, is sampled as it is.
+/// each frame adds the moving casters on top of a copy of it, or, with nothing moving, it is sampled as it is.
+/// The copy is made whole only after the still map changed; otherwise only the squares last frame's moving
+/// casters covered are copied back.
 /// </summary>
 public sealed class ShadowMap : IDisposable
 {
@@ -26,6 +28,23 @@ public sealed class ShadowMap : IDisposable
     private Vector3 _stillCenter = new(float.NaN);
     private Vector3 _stillLight;
     private bool _frameInUse;
+    // The frame map equals the still map outside the squares the moving casters were drawn in.
+    private bool _frameCopied;
+    private readonly List<TexelRect> _drawnOver = new();
+    private readonly List<TexelRect> _footprints = new();
+
+    /// <summary>A square of map texels, lower bound inclusive, upper exclusive (GL's framebuffer rows, bottom up).</summary>
+    public readonly record struct TexelRect(int X0, int Y0, int X1, int Y1)
+    {
+        public bool Overlaps(TexelRect o) => X0 < o.X1 && o.X0 < X1 && Y0 < o.Y1 && o.Y0 < Y1;
+        public TexelRect Union(TexelRect o) => new(Math.Min(X0, o.X0), Math.Min(Y0, o.Y0), Math.Max(X1, o.X1), Math.Max(Y1, o.Y1));
+        public bool IsEmpty => X1 <= X0 || Y1 <= Y0;
+    }
+
+    /// <summary>More separate squares than this are copied back as one.</summary>
+    public const int MostSquares = 16;
+    /// <summary>Texels added round a caster's square: the blended lookup reads a neighbour.</summary>
+    public const int Margin = 2;
 
     public bool IsValid => _still.IsValid && _frame.IsValid;
     /// <summary>The depth texture the lit pass samples this frame.</summary>
@@ -52,22 +71,70 @@ public sealed class ShadowMap : IDisposable
 
     public void BeginStill(Vector3 center, Vector3 lightDirection)
     {
+        _frameCopied = false;
         _stillCenter = center;
         _stillLight = lightDirection;
         StillRedraws++;
         Begin(_still, center, lightDirection, clear: true);
     }
 
-    /// <summary>Starts the frame's map: a copy of the still casters' depth, ready for the moving ones.</summary>
-    public void BeginMoving()
+    /// <summary>Starts the frame's map: the still casters' depth, ready for the moving ones.</summary>
+    /// <param name="casters">Bounding spheres of the moving casters about to be drawn.</param>
+    public void BeginMoving(IReadOnlyList<(Vector3 Center, float Radius)> casters)
     {
         _frameInUse = true;
         Rlgl.BindFramebuffer(ReadFramebuffer, _still.Id);
         Rlgl.BindFramebuffer(DrawFramebuffer, _frame.Id);
-        BlitFramebuffer(0, 0, Size, Size, 0, 0, Size, Size, DepthBufferBit);
+        if (!_frameCopied) BlitFramebuffer(0, 0, Size, Size, 0, 0, Size, Size, DepthBufferBit);
+        else
+            foreach (var r in _drawnOver)
+                BlitFramebuffer(r.X0, r.Y0, r.X1 - r.X0, r.Y1 - r.Y0, r.X0, r.Y0, r.X1 - r.X0, r.Y1 - r.Y0, DepthBufferBit);
         Rlgl.BindFramebuffer(ReadFramebuffer, 0);
         Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        _frameCopied = true;
+        _footprints.Clear();
+        foreach (var (center, radius) in casters) _footprints.Add(Footprint(_stillCenter, _stillLight, center, radius));
+        Merge(_footprints, _drawnOver);
         Begin(_frame, _stillCenter, _stillLight, clear: false);
+    }
+
+    /// <summary>The map texels a sphere can darken, seen from the sun over the square round <paramref name="mapCenter"/>.</summary>
+    public static TexelRect Footprint(Vector3 mapCenter, Vector3 lightDirection, Vector3 center, float radius)
+    {
+        var (_, right, up) = Axes(lightDirection);
+        var offset = center - mapCenter;
+        float scale = Size / (2 * Reach);
+        float x = Vector3.Dot(offset, right) * scale + Size / 2f;
+        float y = Vector3.Dot(offset, up) * scale + Size / 2f;
+        float r = radius * scale + Margin;
+        return new TexelRect(
+            Math.Clamp((int)MathF.Floor(x - r), 0, Size), Math.Clamp((int)MathF.Floor(y - r), 0, Size),
+            Math.Clamp((int)MathF.Ceiling(x + r), 0, Size), Math.Clamp((int)MathF.Ceiling(y + r), 0, Size));
+    }
+
+    /// <summary>Joins overlapping squares (a soldier's parts, a squad); past <see cref="MostSquares"/> one square holds all.</summary>
+    public static void Merge(List<TexelRect> squares, List<TexelRect> into)
+    {
+        into.Clear();
+        foreach (var square in squares)
+        {
+            if (square.IsEmpty) continue;
+            var joined = square;
+            for (int i = into.Count - 1; i >= 0; i--)
+            {
+                if (!into[i].Overlaps(joined)) continue;
+                joined = joined.Union(into[i]);
+                into.RemoveAt(i);
+                // A wider square can reach ones already passed over.
+                i = into.Count;
+            }
+            into.Add(joined);
+        }
+        if (into.Count <= MostSquares) return;
+        var all = into[0];
+        foreach (var square in into) all = all.Union(square);
+        into.Clear();
+        into.Add(all);
     }
 
     /// <summary>This frame has no moving casters: the still map is sampled as it is.</summary>
