@@ -63,8 +63,25 @@ public sealed class KitNavGrid
         _moves = new byte[n];
         _blockedBefore = new int[(_width + 1) * (_depth + 1)];
         BuildMovesAndCounts();
-        // Compiled now rather than in the first frame of the fight that needs a walk.
+        CompileSearchCode();
+    }
+
+    /// <summary>
+    /// Runs the search routines once on nothing, so they are compiled while the level is built, not in the first
+    /// frame of a fight that needs a walk (1-3 ms on first use).
+    /// </summary>
+    // Not inlined, or the calls below could be inlined into the builder and compile only copies.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void CompileSearchCode()
+    {
+        // Off the grid: the walk gives up at once and counts no search.
+        var outside = new Vector3(_origin.X - _cell, FloorY, _origin.Y - _cell);
+        FindPath(outside, outside, new List<Vector3>());
+        CanWalkStraight(outside, outside - Vector3.UnitX);
+        NearestFree(0);
         Search(0, 0);
+        // Written once, so the first search does not wait for the system to hand its memory over page by page.
+        Array.Clear(_visits);
     }
 
     private void BuildMovesAndCounts()
@@ -143,6 +160,7 @@ public sealed class KitNavGrid
         return true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool FreeBox(float ax, float az, float bx, float bz)
     {
         int x0 = Column(MathF.Min(ax, bx)), x1 = Column(MathF.Max(ax, bx));
@@ -153,13 +171,16 @@ public sealed class KitNavGrid
             - _blockedBefore[(z1 + 1) * row + x0] + _blockedBefore[z0 * row + x0] == 0;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool WalkableAt(float px, float pz)
     {
         int x = Column(px), z = Row(pz);
         return x >= 0 && z >= 0 && x < _width && z < _depth && _free[z * _width + x];
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int Column(float x) => (int)MathF.Floor((x - _origin.X) / _cell);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int Row(float z) => (int)MathF.Floor((z - _origin.Y) / _cell);
 
     /// <summary>
@@ -228,6 +249,7 @@ public sealed class KitNavGrid
 
     private void Open(int cell, int from, float cost, int gx, int gz) => Open(cell, from, cost, cell % _width, cell / _width, gx, gz);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Open(int cell, int from, float cost, int x, int z, int gx, int gz)
     {
         float left = Heuristic(x, z, gx, gz);
@@ -247,12 +269,14 @@ public sealed class KitNavGrid
     }
 
     /// <summary>Octile distance in cells (the goal's column and row worked out once per search).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float Heuristic(int x, int z, int gx, int gz)
     {
         int dx = Math.Abs(x - gx), dz = Math.Abs(z - gz);
         return Math.Max(dx, dz) + (Diagonal - 1f) * Math.Min(dx, dz);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int NearestFree(int cell)
     {
         int cx = cell % _width, cz = cell / _width;
@@ -263,8 +287,10 @@ public sealed class KitNavGrid
         return -1;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool Free(int x, int z) => x >= 0 && z >= 0 && x < _width && z < _depth && _free[z * _width + x];
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool CellOf(Vector3 p, out int cell)
     {
         int x = (int)MathF.Floor((p.X - _origin.X) / _cell), z = (int)MathF.Floor((p.Z - _origin.Y) / _cell);
