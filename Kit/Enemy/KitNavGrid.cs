@@ -34,7 +34,7 @@ public sealed class KitNavGrid
     private readonly Visit[] _visits;
     private int _search;
     // Sized for a search across a good part of a level, so searches in a fight do not grow them.
-    private readonly KitNavQueue _open = new(2048);
+    private readonly PriorityQueue<int, float> _open = new(2048);
     private readonly List<int> _cells = new(256);
 
     /// <summary>Builds the grid over the area the fixed solids cover, or over the given area.</summary>

@@ -94,33 +94,4 @@ public class PathSearchResultsTests : IDisposable
         Assert.True(grid.FindPath(new Vector3(0.3f, 0, -4f), new Vector3(6f, 0, 5f), path));
         Assert.Equal([new Vector3(5.5f, 0, -1.5f), new Vector3(8.5f, 0, 3.5f)], path);
     }
-
-    [Theory]
-    [InlineData(1, 4)]
-    [InlineData(2, 40)]
-    [InlineData(3, 100000)]
-    public void The_search_queue_gives_cells_back_in_the_order_the_runtime_queue_does_ties_included(int seed, int distinctPriorities)
-    {
-        var random = new Random(seed);
-        var expected = new PriorityQueue<int, float>();
-        var queue = new KitNavQueue(2);
-        for (int step = 0; step < 20000; step++)
-        {
-            // Runs of mostly adding, then mostly taking, so the heap grows deep and empties again.
-            bool adding = (step / 500) % 2 == 0 ? random.Next(4) != 0 : random.Next(4) == 0;
-            if (adding)
-            {
-                float priority = random.Next(distinctPriorities) * 0.5f;
-                expected.Enqueue(step, priority);
-                queue.Enqueue(step, priority);
-                continue;
-            }
-            bool had = expected.TryDequeue(out int cell, out float p);
-            Assert.Equal(had, queue.TryDequeue(out int got, out float gotPriority));
-            Assert.Equal((cell, p), (got, gotPriority));
-        }
-        Assert.Equal(expected.Count, queue.Count);
-        queue.Clear();
-        Assert.False(queue.TryDequeue(out _, out _));
-    }
 }
