@@ -22,6 +22,7 @@ public static unsafe class Gl
     private static delegate* unmanaged[Cdecl]<uint, void> _disable;
     private static delegate* unmanaged[Cdecl]<uint, uint, void> _bindTexture;
     private static delegate* unmanaged[Cdecl]<uint, uint, int, void> _texParameteri;
+    private static delegate* unmanaged[Cdecl]<uint, uint, int, int, int, int, uint, uint, int, int, int, int, int, int, int, void> _copyImageSubData;
     private static bool _looked;
 
     /// <summary>False when the system's GL library could not be reached.</summary>
@@ -51,6 +52,27 @@ public static unsafe class Gl
         return true;
     }
 
+    /// <summary>
+    /// Copies a rectangle of one 2D texture's texels into another of the same format, without drawing
+    /// (GL 4.3); false when the driver lacks it.
+    /// </summary>
+    public static bool CopyTexels(uint source, uint target, int x, int y, int width, int height)
+    {
+        if (!_looked) Find();
+        if (_copyImageSubData == null) return false;
+        _copyImageSubData(source, Texture2D, 0, x, y, 0, target, Texture2D, 0, x, y, 0, width, height, 1);
+        return true;
+    }
+
+    public static bool CanCopyTexels
+    {
+        get
+        {
+            if (!_looked) Find();
+            return _copyImageSubData != null;
+        }
+    }
+
     private static void Find()
     {
         _looked = true;
@@ -62,5 +84,14 @@ public static unsafe class Gl
         if (NativeLibrary.TryGetExport(handle, "glDisable", out var disable)) _disable = (delegate* unmanaged[Cdecl]<uint, void>)disable;
         if (NativeLibrary.TryGetExport(handle, "glBindTexture", out var bind)) _bindTexture = (delegate* unmanaged[Cdecl]<uint, uint, void>)bind;
         if (NativeLibrary.TryGetExport(handle, "glTexParameteri", out var parameter)) _texParameteri = (delegate* unmanaged[Cdecl]<uint, uint, int, void>)parameter;
+        // Newer than the library's own exports on some systems: asked of the GLX loader there.
+        var copy = IntPtr.Zero;
+        if (!NativeLibrary.TryGetExport(handle, "glCopyImageSubData", out copy) && OperatingSystem.IsLinux()
+            && NativeLibrary.TryGetExport(handle, "glXGetProcAddressARB", out var lookUp))
+        {
+            var name = System.Text.Encoding.ASCII.GetBytes("glCopyImageSubData\0");
+            fixed (byte* text = name) copy = ((delegate* unmanaged[Cdecl]<byte*, IntPtr>)lookUp)(text);
+        }
+        if (copy != IntPtr.Zero) _copyImageSubData = (delegate* unmanaged[Cdecl]<uint, uint, int, int, int, int, uint, uint, int, int, int, int, int, int, int, void>)copy;
     }
 }

@@ -83,19 +83,25 @@ public sealed class ShadowMap : IDisposable
     public void BeginMoving(IReadOnlyList<(Vector3 Center, float Radius)> casters)
     {
         _frameInUse = true;
-        Rlgl.BindFramebuffer(ReadFramebuffer, _still.Id);
-        Rlgl.BindFramebuffer(DrawFramebuffer, _frame.Id);
-        if (!_frameCopied) BlitFramebuffer(0, 0, Size, Size, 0, 0, Size, Size, DepthBufferBit);
+        if (!_frameCopied) CopyStill(new TexelRect(0, 0, Size, Size));
         else
-            foreach (var r in _drawnOver)
-                BlitFramebuffer(r.X0, r.Y0, r.X1 - r.X0, r.Y1 - r.Y0, r.X0, r.Y0, r.X1 - r.X0, r.Y1 - r.Y0, DepthBufferBit);
-        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
-        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+            foreach (var r in _drawnOver) CopyStill(r);
         _frameCopied = true;
         _footprints.Clear();
         foreach (var (center, radius) in casters) _footprints.Add(Footprint(_stillCenter, _stillLight, center, radius));
         Merge(_footprints, _drawnOver);
         Begin(_frame, _stillCenter, _stillLight, clear: false);
+    }
+
+    // A plain copy of texels where the driver has one; a framebuffer blit (drawn like a shape) elsewhere.
+    private void CopyStill(TexelRect r)
+    {
+        if (Gl.CopyTexels(_still.Texture, _frame.Texture, r.X0, r.Y0, r.X1 - r.X0, r.Y1 - r.Y0)) return;
+        Rlgl.BindFramebuffer(ReadFramebuffer, _still.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, _frame.Id);
+        BlitFramebuffer(r.X0, r.Y0, r.X1 - r.X0, r.Y1 - r.Y0, r.X0, r.Y0, r.X1 - r.X0, r.Y1 - r.Y0, DepthBufferBit);
+        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
     }
 
     /// <summary>The map texels a sphere can darken, seen from the sun over the square round <paramref name="mapCenter"/>.</summary>
