@@ -10,6 +10,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 {
     private readonly ShapeMeshes _meshes = new();
     private readonly LitShader _shader = new();
+    private readonly DepthShader _depth = new();
     private readonly DrawList _list = new();
     private readonly List<DrawItem> _stillCasters = new();
     private readonly List<DrawItem> _movingCasters = new();
@@ -138,19 +139,18 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Still casters are drawn only when their set or the shadowed square changed; moving ones every frame.</summary>
     private void DrawShadowMap()
     {
-        _shader.SetUnlit(true);
         // Back faces only: the sun-side surface then never shadows itself.
         Rlgl.SetCullFace(0);
         if (_shadow.NeedsStill(_shadowCenter, _lightDirection, _stability.StillSetChanged))
         {
             _shadow.BeginStill(_shadowCenter, _lightDirection);
-            DrawAll(_stillCasters);
+            DrawDepth(_stillCasters);
             _shadow.End();
         }
         if (_movingCasters.Count > 0)
         {
             _shadow.BeginMoving(_movingBounds);
-            DrawAll(_movingCasters);
+            DrawDepth(_movingCasters);
             _shadow.End();
         }
         else _shadow.UseStillOnly();
@@ -268,6 +268,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         for (int i = 0; i < items.Count; i++) DrawOne(items[i]);
     }
 
+    private void DrawDepth(List<DrawItem> items)
+    {
+        for (int i = 0; i < items.Count; i++) Raylib.DrawMesh(items[i].Mesh, _depth.Material, Matrix4x4.Transpose(items[i].World));
+    }
+
     private void DrawOne(in DrawItem item)
     {
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = item.Color;
@@ -280,6 +285,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         _batches.Dispose();
         _meshes.Dispose();
         _shadow.Dispose();
+        _depth.Dispose();
         _shader.Dispose();
     }
 }
