@@ -23,10 +23,13 @@ public sealed unsafe class StaticBatchMeshes : IDisposable
     private readonly ShapeMeshes _shapes;
     private readonly Dictionary<StaticCells.Cell, Built> _built = new();
     private readonly DrawList _parts = new();
-    private readonly List<Vector3> _positions = new();
-    private readonly List<Vector3> _normals = new();
-    private readonly List<Raylib_cs.Color> _colors = new();
-    private readonly List<ushort> _indices = new();
+    // Made at full size once, so building a cell during play allocates nothing.
+    private readonly Vector3[] _positions = new Vector3[MaxCorners];
+    private readonly Vector3[] _normals = new Vector3[MaxCorners];
+    private readonly Raylib_cs.Color[] _colors = new Raylib_cs.Color[MaxCorners];
+    private ushort[] _indices = new ushort[MaxCorners * 2];
+    private int _corners;
+    private int _indexCount;
 
     public StaticBatchMeshes(ShapeMeshes shapes) => _shapes = shapes;
 
@@ -80,8 +83,8 @@ public sealed unsafe class StaticBatchMeshes : IDisposable
     private void Append(in DrawItem part, List<Mesh> into)
     {
         var mesh = part.Mesh;
-        if (_positions.Count + mesh.VertexCount > MaxCorners) Flush(into);
-        int first = _positions.Count;
+        if (_corners + mesh.VertexCount > MaxCorners) Flush(into);
+        int first = _corners;
         var world = part.World;
         Matrix4x4.Invert(world, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);
@@ -89,27 +92,30 @@ public sealed unsafe class StaticBatchMeshes : IDisposable
         {
             var p = new Vector3(mesh.Vertices[i * 3], mesh.Vertices[i * 3 + 1], mesh.Vertices[i * 3 + 2]);
             var n = new Vector3(mesh.Normals[i * 3], mesh.Normals[i * 3 + 1], mesh.Normals[i * 3 + 2]);
-            _positions.Add(Vector3.Transform(p, world));
+            _positions[_corners] = Vector3.Transform(p, world);
             var moved = Vector3.TransformNormal(n, normalMatrix);
-            _normals.Add(moved.LengthSquared() > 0 ? Vector3.Normalize(moved) : n);
-            _colors.Add(part.Color);
+            _normals[_corners] = moved.LengthSquared() > 0 ? Vector3.Normalize(moved) : n;
+            _colors[_corners] = part.Color;
+            _corners++;
         }
         int corners = mesh.Indices != null ? mesh.TriangleCount * 3 : mesh.VertexCount;
-        for (int i = 0; i < corners; i++) _indices.Add((ushort)(first + (mesh.Indices != null ? mesh.Indices[i] : i)));
+        // Only a mesh of many more triangles than corners could outgrow this.
+        if (_indexCount + corners > _indices.Length) Array.Resize(ref _indices, Math.Max(_indices.Length * 2, _indexCount + corners));
+        for (int i = 0; i < corners; i++) _indices[_indexCount++] = (ushort)(first + (mesh.Indices != null ? mesh.Indices[i] : i));
     }
 
     private void Flush(List<Mesh> into)
     {
-        if (_indices.Count == 0) return;
-        int count = _positions.Count;
+        if (_indexCount == 0) return;
+        int count = _corners;
         var mesh = new Mesh
         {
             VertexCount = count,
-            TriangleCount = _indices.Count / 3,
+            TriangleCount = _indexCount / 3,
             Vertices = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float))),
             Normals = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float))),
             Colors = (byte*)Raylib.MemAlloc((uint)(count * 4)),
-            Indices = (ushort*)Raylib.MemAlloc((uint)(_indices.Count * sizeof(ushort))),
+            Indices = (ushort*)Raylib.MemAlloc((uint)(_indexCount * sizeof(ushort))),
         };
         for (int i = 0; i < count; i++)
         {
@@ -120,7 +126,7 @@ public sealed unsafe class StaticBatchMeshes : IDisposable
             mesh.Normals[i * 3] = n.X; mesh.Normals[i * 3 + 1] = n.Y; mesh.Normals[i * 3 + 2] = n.Z;
             mesh.Colors[i * 4] = c.R; mesh.Colors[i * 4 + 1] = c.G; mesh.Colors[i * 4 + 2] = c.B; mesh.Colors[i * 4 + 3] = 255;
         }
-        for (int i = 0; i < _indices.Count; i++) mesh.Indices[i] = _indices[i];
+        _indices.AsSpan(0, _indexCount).CopyTo(new Span<ushort>(mesh.Indices, _indexCount));
         Raylib.UploadMesh(ref mesh, false);
         into.Add(mesh);
         Clear();
@@ -128,10 +134,8 @@ public sealed unsafe class StaticBatchMeshes : IDisposable
 
     private void Clear()
     {
-        _positions.Clear();
-        _normals.Clear();
-        _colors.Clear();
-        _indices.Clear();
+        _corners = 0;
+        _indexCount = 0;
     }
 
     private static void Unload(Built built)

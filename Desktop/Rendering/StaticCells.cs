@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Rendering;
 
 namespace Desktop.Rendering;
@@ -63,7 +64,8 @@ public sealed class StaticCells
         }
     }
 
-    private sealed class Entry
+    // Kept by value in the table, so a shape seen again (a pooled effect shown anew) allocates nothing.
+    private struct Entry
     {
         public Matrix4x4 Matrix;
         public Color Color;
@@ -96,15 +98,16 @@ public sealed class StaticCells
     /// <summary>Records an opaque shape's looks this frame; true when it is drawn as part of its cell.</summary>
     public bool Offer(MeshShape shape, in Matrix4x4 matrix, Vector3 center, float radius)
     {
-        if (!_entries.TryGetValue(shape, out var entry))
+        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(_entries, shape, out bool known);
+        if (!known)
         {
-            _entries[shape] = new Entry { Matrix = matrix, Color = shape.Color, Unlit = shape.Unlit, Kind = shape.Kind, SeenFrame = _frame };
+            entry = new Entry { Matrix = matrix, Color = shape.Color, Unlit = shape.Unlit, Kind = shape.Kind, SeenFrame = _frame };
             return false;
         }
         entry.SeenFrame = _frame;
         if (entry.Matrix != matrix || entry.Color != shape.Color || entry.Unlit != shape.Unlit || entry.Kind != shape.Kind)
         {
-            Leave(entry, shape);
+            Leave(ref entry, shape);
             entry.Matrix = matrix;
             entry.Color = shape.Color;
             entry.Unlit = shape.Unlit;
@@ -129,7 +132,7 @@ public sealed class StaticCells
             if (entry.SeenFrame != _frame) _gone.Add(shape);
         foreach (var shape in _gone)
         {
-            Leave(_entries[shape], shape);
+            Leave(ref CollectionsMarshal.GetValueRefOrNullRef(_entries, shape), shape);
             _entries.Remove(shape);
         }
         _gone.Clear();
@@ -144,7 +147,7 @@ public sealed class StaticCells
         foreach (var cell in _emptied) _cells.Remove((cell.X, cell.Z, cell.Unlit));
     }
 
-    private static void Leave(Entry entry, MeshShape shape)
+    private static void Leave(ref Entry entry, MeshShape shape)
     {
         var cell = entry.Cell;
         if (cell == null) return;
