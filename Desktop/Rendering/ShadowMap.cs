@@ -88,7 +88,8 @@ public sealed class ShadowMap : IDisposable
             foreach (var r in _drawnOver) CopyStill(r);
         _frameCopied = true;
         _footprints.Clear();
-        foreach (var (center, radius) in casters) _footprints.Add(Footprint(_stillCenter, _stillLight, center, radius));
+        // Indexed: walking the list through its interface would make an enumerator every frame.
+        for (int i = 0; i < casters.Count; i++) _footprints.Add(Footprint(_stillCenter, _stillLight, casters[i].Center, casters[i].Radius));
         Merge(_footprints, _drawnOver);
         Begin(_frame, _stillCenter, _stillLight, clear: false);
     }
