@@ -30,8 +30,11 @@ public sealed class DeviceInput : IDisposable
     {
         var input = world.Input;
         CountKeyPresses();
-        foreach (var (key, raylibKey) in KeyMap.Pairs)
+        // By index: a foreach over the list interface would box an enumerator every frame.
+        var pairs = KeyMap.Pairs;
+        for (int i = 0; i < pairs.Count; i++)
         {
+            var (key, raylibKey) = pairs[i];
             bool down = _keyLatches[(int)key].Next(Raylib.IsKeyDown(raylibKey), _keyPresses[(int)key]);
             _keys[(int)key] = down;
             input.SetKey(key, down);
