@@ -5,6 +5,7 @@ using QuillonDevServer;
 namespace Game.Tests.Ads.Mediation;
 
 /// <summary>Real-time ordering against the development server's order endpoint.</summary>
+[Collection(MeasuredAlone.Name)]
 public sealed class RealTimeOrderTests : IDisposable
 {
     private readonly SdkStartupWorld _s = new();
