@@ -22,6 +22,7 @@ public static unsafe class Gl
     private static delegate* unmanaged[Cdecl]<uint, void> _disable;
     private static delegate* unmanaged[Cdecl]<uint, uint, void> _bindTexture;
     private static delegate* unmanaged[Cdecl]<uint, uint, int, void> _texParameteri;
+    private static delegate* unmanaged[Cdecl]<uint, int*, void> _getIntegerv;
     private static delegate* unmanaged[Cdecl]<uint, uint, int, int, int, int, uint, uint, int, int, int, int, int, int, int, void> _copyImageSubData;
     private static bool _looked;
 
@@ -33,6 +34,16 @@ public static unsafe class Gl
             if (!_looked) Find();
             return _enable != null && _disable != null && _bindTexture != null && _texParameteri != null;
         }
+    }
+
+    /// <summary>One integer of the context's state (glGetIntegerv); null when GL cannot be asked.</summary>
+    public static int? GetInteger(uint name)
+    {
+        if (!_looked) Find();
+        if (_getIntegerv == null) return null;
+        int value = 0;
+        _getIntegerv(name, &value);
+        return value;
     }
 
     public static bool Switch(uint capability, bool on)
@@ -84,6 +95,7 @@ public static unsafe class Gl
         if (NativeLibrary.TryGetExport(handle, "glDisable", out var disable)) _disable = (delegate* unmanaged[Cdecl]<uint, void>)disable;
         if (NativeLibrary.TryGetExport(handle, "glBindTexture", out var bind)) _bindTexture = (delegate* unmanaged[Cdecl]<uint, uint, void>)bind;
         if (NativeLibrary.TryGetExport(handle, "glTexParameteri", out var parameter)) _texParameteri = (delegate* unmanaged[Cdecl]<uint, uint, int, void>)parameter;
+        if (NativeLibrary.TryGetExport(handle, "glGetIntegerv", out var get)) _getIntegerv = (delegate* unmanaged[Cdecl]<uint, int*, void>)get;
         // Newer than the library's own exports on some systems: asked of the GLX loader there.
         var copy = IntPtr.Zero;
         if (!NativeLibrary.TryGetExport(handle, "glCopyImageSubData", out copy) && OperatingSystem.IsLinux()
