@@ -10,7 +10,7 @@ namespace Kit;
 /// </summary>
 public static class KitFightPreparation
 {
-    public const int Tracers = 16, Impacts = 32, Blasts = 4, HitSounds = 3;
+    public const int Tracers = 16, Impacts = 32, Blasts = 4, HitSounds = 6;
     /// <summary>Physics grid cells kept ready per enemy: its body parts moving into cells nobody held.</summary>
     public const int GridCellsPerEnemy = 24;
 

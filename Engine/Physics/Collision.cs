@@ -2,8 +2,8 @@ using System.Numerics;
 
 namespace Engine.Physics;
 
-/// <summary>What a collision-enter callback receives.</summary>
-public sealed class Collision
+/// <summary>What a collision-enter callback receives; a value, so a first contact in a fight makes no garbage.</summary>
+public readonly struct Collision
 {
     public Collider Collider { get; init; }
     public Collider Own { get; init; }

@@ -16,8 +16,10 @@ internal sealed class ContactTracker
     // Room for a crowded spot's candidates, so a fight does not grow it.
     private readonly List<Collider> _candidates = new(256);
     private readonly List<Pending> _pending = new();
-    private Dictionary<long, (Collider a, Collider b)> _touching = new();
-    private Dictionary<long, (Collider a, Collider b)> _touchingNow = new();
+    private readonly List<long> _gone = new(16);
+    // Room for a crowded level's touching pairs (an airfield's vehicles and crates), so a fight does not grow them.
+    private Dictionary<long, (Collider a, Collider b)> _touching = new(512);
+    private Dictionary<long, (Collider a, Collider b)> _touchingNow = new(512);
 
     private struct Pending
     {
@@ -81,10 +83,10 @@ internal sealed class ContactTracker
     public void Forget(Collider c)
     {
         if (c.Id == 0 || _touching.Count == 0) return;
-        List<long> gone = null;
         foreach (var (key, pair) in _touching)
-            if (pair.a == c || pair.b == c) (gone ??= new List<long>()).Add(key);
-        if (gone != null) foreach (var k in gone) _touching.Remove(k);
+            if (pair.a == c || pair.b == c) _gone.Add(key);
+        foreach (var k in _gone) _touching.Remove(k);
+        _gone.Clear();
     }
 
     private static bool IsKinematic(Collider c) => c.Body != null && c.Body.IsKinematic && c is not CharacterMover;
@@ -98,16 +100,16 @@ internal sealed class ContactTracker
         if (p.A.Index < 0 || p.B.Index < 0) return;
         if (p.Trigger)
         {
-            Deliver(p.A, p.B, null);
-            Deliver(p.B, p.A, null);
+            Deliver(p.A, p.B, trigger: true, default);
+            Deliver(p.B, p.A, trigger: true, default);
             return;
         }
         var relative = (p.A.Body?.Velocity ?? default) - (p.B.Body?.Velocity ?? default);
         // Most solids that meet have nobody listening: the collision is made only for a side that has.
         if (Listens(p.A))
-            Deliver(p.A, p.B, new Collision { Own = p.A, Collider = p.B, Point = p.Contact.Point, Normal = p.Contact.Normal, RelativeVelocity = relative });
+            Deliver(p.A, p.B, trigger: false, new Collision { Own = p.A, Collider = p.B, Point = p.Contact.Point, Normal = p.Contact.Normal, RelativeVelocity = relative });
         if (Listens(p.B))
-            Deliver(p.B, p.A, new Collision { Own = p.B, Collider = p.A, Point = p.Contact.Point, Normal = -p.Contact.Normal, RelativeVelocity = -relative });
+            Deliver(p.B, p.A, trigger: false, new Collision { Own = p.B, Collider = p.A, Point = p.Contact.Point, Normal = -p.Contact.Normal, RelativeVelocity = -relative });
     }
 
     /// <summary>Whether a collision-enter callback would run on the collider's object or on its body's.</summary>
@@ -130,14 +132,14 @@ internal sealed class ContactTracker
     }
 
     /// <summary>Calls the receiver's object, and the object of its rigid body when that is another one.</summary>
-    private void Deliver(Collider own, Collider other, Collision collision)
+    private void Deliver(Collider own, Collider other, bool trigger, in Collision collision)
     {
-        DeliverTo(own.Object, other, collision);
+        DeliverTo(own.Object, other, trigger, collision);
         var bodyObject = own.Body?.Object;
-        if (bodyObject != null && bodyObject != own.Object) DeliverTo(bodyObject, other, collision);
+        if (bodyObject != null && bodyObject != own.Object) DeliverTo(bodyObject, other, trigger, collision);
     }
 
-    private void DeliverTo(SceneObject target, Collider other, Collision collision)
+    private void DeliverTo(SceneObject target, Collider other, bool trigger, in Collision collision)
     {
         if (target.IsDestroyed || !target.ActiveInHierarchy) return;
         var list = target.Components;
@@ -147,7 +149,7 @@ internal sealed class ContactTracker
             if (!c.Enabled || !c.EnableCalled || c.IsDestroyed) continue;
             try
             {
-                if (collision == null) { if (c.Hooks.Trigger) c.OnTriggerEnter(other); }
+                if (trigger) { if (c.Hooks.Trigger) c.OnTriggerEnter(other); }
                 else if (c.Hooks.Collision) c.OnCollisionEnter(collision);
             }
             catch (Exception e)

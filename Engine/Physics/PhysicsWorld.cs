@@ -14,7 +14,8 @@ public partial class PhysicsWorld
     // Room for a busy frame of moving soldiers and bodies, so a fight does not grow it.
     private readonly List<Transform> _moved = new(256);
     private int _boundVersion = -1;
-    private readonly HashSet<long> _ignoredPairs = new();
+    // Room for the pairs a fight sets apart (a fallen soldier's parts and the living), so it does not grow mid-fight.
+    private readonly HashSet<long> _ignoredPairs = new(256);
     private readonly int[] _layerIgnores = new int[32];
     private readonly SpatialGrid _grid;
     private readonly ContactTracker _contacts;

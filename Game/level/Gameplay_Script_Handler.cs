@@ -219,7 +219,7 @@ public sealed partial class Gameplay_Script_Handler : Component, IKitGameControl
 
     public void UpdateTotalKills(int TotalNoEnemies, int RemainingNoEnemies)
     {
-        if (TargetsKilled != null) TargetsKilled.Text = NumberText.Of(TotalNoEnemies - RemainingNoEnemies) + " / " + NumberText.Of(TotalNoEnemies);
+        if (TargetsKilled != null) CounterText.Set(TargetsKilled, "", TotalNoEnemies - RemainingNoEnemies, " / ", TotalNoEnemies);
     }
 
     public void TotalCountCheck()

@@ -68,6 +68,8 @@ public sealed class LevelModel : Component
         RemainingNoEnemies = TotalNoEnemies;
         UpdateTargets();
         KitFightPreparation.Prepare(World, player, Enemies);
+        // The head parts' headshot sound, so the first headshot of the fight makes no new source.
+        if (GameSounds.SniperShot != null) KitSoundPool.In(World).Prepare(GameSounds.SniperShot, 2);
     }
 
     /// <summary>Chooses the weapon drawn first: the preferred one if owned, else the next one down, ending at the knife.</summary>

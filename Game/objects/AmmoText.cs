@@ -21,10 +21,12 @@ public sealed class AmmoText : Component, IKitAmmoLabel
     public override void Update()
     {
         if (ammoGui == oldAmmo && ammoGui2 == oldAmmo2) return;
+        // Rewritten on every shot: into the label's own characters, no new string.
         if (uiTextComponent != null)
-            uiTextComponent.Text = showMags
-                ? "弹药 : " + NumberText.Of(ammoGui) + " / " + NumberText.Of(ammoGui2)
-                : "弹药 : " + NumberText.Of(ammoGui2);
+        {
+            if (showMags) CounterText.Set(uiTextComponent, "弹药 : ", ammoGui, " / ", ammoGui2);
+            else CounterText.Set(uiTextComponent, "弹药 : ", ammoGui2);
+        }
         oldAmmo = ammoGui;
         oldAmmo2 = ammoGui2;
     }

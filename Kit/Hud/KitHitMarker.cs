@@ -24,6 +24,8 @@ public sealed class KitHitMarker : Component
     public KitHitKind Shown { get; private set; }
     public bool Visible => _left > 0;
 
+    private static readonly Vector2[] Diagonals =
+        { Vector2.Normalize(new(-1, -1)), Vector2.Normalize(new(1, -1)), Vector2.Normalize(new(-1, 1)), Vector2.Normalize(new(1, 1)) };
     private KitPlayer _player;
     private int _seen;
     private float _left;
@@ -74,9 +76,8 @@ public sealed class KitHitMarker : Component
         var c = r.Center;
         float inner = MathF.Min(r.Width, r.Height) * 0.16f, outer = MathF.Min(r.Width, r.Height) * reach;
         float width = MathF.Max(2f, r.Width * 0.05f);
-        foreach (var (dx, dy) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
+        foreach (var d in Diagonals)
         {
-            var d = Vector2.Normalize(new Vector2(dx, dy));
             p.Line(c + d * inner, c + d * outer, width, tint);
         }
     }
