@@ -9,8 +9,10 @@ namespace Desktop.Rendering;
 /// against it to find out whether the sun reaches them.
 /// The still casters are drawn into a map of their own, again only when that set or the square changes;
 /// each frame adds the moving casters on top of a copy of it, or, with nothing moving, it is sampled as it is.
-/// The copy is made whole only after the still map changed; otherwise only the squares last frame's moving
-/// casters covered are copied back.
+/// The copy is made whole only after the still map changed; otherwise only the squares the moving casters
+/// covered when that map was last used are copied back. Two frame maps take turns: writing texels into the
+/// map the previous frame's picture samples would make the CPU wait until that picture is drawn (software
+/// GL finishes it first), while the other map was last read two frames ago.
 /// </summary>
 public sealed class ShadowMap : IDisposable
 {
@@ -23,15 +25,23 @@ public sealed class ShadowMap : IDisposable
     private const int DepthBufferBit = 0x100;
 
     private readonly DepthTarget _still = new(Size);
-    private readonly DepthTarget _frame = new(Size);
+    private readonly FrameMap[] _frames = [new(), new()];
+    private int _current;
     // NaN equals no centre, so the first frame draws the still casters.
     private Vector3 _stillCenter = new(float.NaN);
     private Vector3 _stillLight;
     private bool _frameInUse;
-    // The frame map equals the still map outside the squares the moving casters were drawn in.
-    private bool _frameCopied;
-    private readonly List<TexelRect> _drawnOver = new();
     private readonly List<TexelRect> _footprints = new();
+
+    /// <summary>A frame's map; it equals the still map outside the squares its moving casters were drawn in.</summary>
+    private sealed class FrameMap
+    {
+        public readonly DepthTarget Target = new(Size);
+        public bool Copied;
+        public readonly List<TexelRect> DrawnOver = new();
+    }
+
+    private FrameMap Current => _frames[_current];
 
     /// <summary>A square of map texels, lower bound inclusive, upper exclusive (GL's framebuffer rows, bottom up).</summary>
     public readonly record struct TexelRect(int X0, int Y0, int X1, int Y1)
@@ -46,9 +56,9 @@ public sealed class ShadowMap : IDisposable
     /// <summary>Texels added round a caster's square: the blended lookup reads a neighbour.</summary>
     public const int Margin = 2;
 
-    public bool IsValid => _still.IsValid && _frame.IsValid;
+    public bool IsValid => _still.IsValid && _frames[0].Target.IsValid && _frames[1].Target.IsValid;
     /// <summary>The depth texture the lit pass samples this frame.</summary>
-    public uint DepthTexture => _frameInUse ? _frame.Texture : _still.Texture;
+    public uint DepthTexture => _frameInUse ? Current.Target.Texture : _still.Texture;
     /// <summary>World to the sun's clip space, in Raylib's matrix layout.</summary>
     public Matrix4x4 LightViewProjection { get; private set; }
     public Vector3 Center { get; private set; }
@@ -71,7 +81,7 @@ public sealed class ShadowMap : IDisposable
 
     public void BeginStill(Vector3 center, Vector3 lightDirection)
     {
-        _frameCopied = false;
+        foreach (var frame in _frames) frame.Copied = false;
         _stillCenter = center;
         _stillLight = lightDirection;
         StillRedraws++;
@@ -83,23 +93,25 @@ public sealed class ShadowMap : IDisposable
     public void BeginMoving(IReadOnlyList<(Vector3 Center, float Radius)> casters)
     {
         _frameInUse = true;
-        if (!_frameCopied) CopyStill(new TexelRect(0, 0, Size, Size));
+        _current ^= 1;
+        var frame = Current;
+        if (!frame.Copied) CopyStill(frame.Target, new TexelRect(0, 0, Size, Size));
         else
-            foreach (var r in _drawnOver) CopyStill(r);
-        _frameCopied = true;
+            foreach (var r in frame.DrawnOver) CopyStill(frame.Target, r);
+        frame.Copied = true;
         _footprints.Clear();
         // Indexed: walking the list through its interface would make an enumerator every frame.
         for (int i = 0; i < casters.Count; i++) _footprints.Add(Footprint(_stillCenter, _stillLight, casters[i].Center, casters[i].Radius));
-        Merge(_footprints, _drawnOver);
-        Begin(_frame, _stillCenter, _stillLight, clear: false);
+        Merge(_footprints, frame.DrawnOver);
+        Begin(frame.Target, _stillCenter, _stillLight, clear: false);
     }
 
     // A plain copy of texels where the driver has one; a framebuffer blit (drawn like a shape) elsewhere.
-    private void CopyStill(TexelRect r)
+    private void CopyStill(DepthTarget target, TexelRect r)
     {
-        if (Gl.CopyTexels(_still.Texture, _frame.Texture, r.X0, r.Y0, r.X1 - r.X0, r.Y1 - r.Y0)) return;
+        if (Gl.CopyTexels(_still.Texture, target.Texture, r.X0, r.Y0, r.X1 - r.X0, r.Y1 - r.Y0)) return;
         Rlgl.BindFramebuffer(ReadFramebuffer, _still.Id);
-        Rlgl.BindFramebuffer(DrawFramebuffer, _frame.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, target.Id);
         BlitFramebuffer(r.X0, r.Y0, r.X1 - r.X0, r.Y1 - r.Y0, r.X0, r.Y0, r.X1 - r.X0, r.Y1 - r.Y0, DepthBufferBit);
         Rlgl.BindFramebuffer(ReadFramebuffer, 0);
         Rlgl.BindFramebuffer(DrawFramebuffer, 0);
@@ -184,7 +196,7 @@ public sealed class ShadowMap : IDisposable
     public void Dispose()
     {
         _still.Dispose();
-        _frame.Dispose();
+        foreach (var frame in _frames) frame.Target.Dispose();
     }
 
     /// <summary>A framebuffer with only a depth texture.</summary>
