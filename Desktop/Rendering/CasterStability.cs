@@ -20,8 +20,9 @@ public sealed class CasterStability
         public int SeenFrame;
     }
 
-    private readonly Dictionary<MeshShape, Entry> _entries = new();
-    private readonly List<MeshShape> _gone = new();
+    // Room for the busiest level's casters, so a level's first frames do not grow the table.
+    private readonly Dictionary<MeshShape, Entry> _entries = new(4096);
+    private readonly List<MeshShape> _gone = new(4096);
     private int _frame;
 
     /// <summary>True when a caster joined or left the still set since the last <see cref="BeginFrame"/>.</summary>

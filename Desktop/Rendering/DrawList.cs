@@ -6,10 +6,18 @@ public sealed class DrawList
     private static readonly Comparison<DrawItem> FarToNear = (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared);
     private static readonly Comparison<DrawItem> NearToFar = (a, b) => a.DistanceSquared.CompareTo(b.DistanceSquared);
 
-    public List<DrawItem> Lit { get; } = new();
-    public List<DrawItem> Unlit { get; } = new();
-    public List<DrawItem> Transparent { get; } = new();
+    public List<DrawItem> Lit { get; }
+    public List<DrawItem> Unlit { get; }
+    public List<DrawItem> Transparent { get; }
     public int Count => Lit.Count + Unlit.Count + Transparent.Count;
+
+    /// <param name="room">Items each pass holds before growing: a frame's list is given the busiest level's room up front.</param>
+    public DrawList(int room = 0)
+    {
+        Lit = new List<DrawItem>(room);
+        Unlit = new List<DrawItem>(room / 2);
+        Transparent = new List<DrawItem>(room / 8);
+    }
 
     public void Clear()
     {

@@ -11,15 +11,16 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly ShapeMeshes _meshes = new();
     private readonly LitShader _shader = new();
     private readonly DepthShader _depth = new();
-    private readonly DrawList _list = new();
-    private readonly List<DrawItem> _stillCasters = new();
-    private readonly List<DrawItem> _movingCasters = new();
-    private readonly List<(Vector3, float)> _movingBounds = new();
+    // Room for the busiest level's view up front, so a level's first seconds do not grow the lists.
+    private readonly DrawList _list = new(1024);
+    private readonly List<DrawItem> _stillCasters = new(1024);
+    private readonly List<DrawItem> _movingCasters = new(512);
+    private readonly List<(Vector3, float)> _movingBounds = new(512);
     private readonly CasterStability _stability = new();
     private readonly ShadowMap _shadow = new();
     private readonly StaticCells _cells = new();
     private readonly StaticBatchMeshes _batches;
-    private readonly List<StaticCells.Cell> _visibleCells = new();
+    private readonly List<StaticCells.Cell> _visibleCells = new(StaticCells.SpareCells);
     private readonly Random _shakeNoise = new(7);
     private Material _material;
     private Frustum _frustum;

@@ -15,14 +15,16 @@ public sealed unsafe class StaticBatchMeshes : IDisposable
     private sealed class Built
     {
         public int Version = -1;
-        public readonly List<Mesh> Near = new();
-        public readonly List<Mesh> Far = new();
+        public readonly List<Mesh> Near = new(4);
+        public readonly List<Mesh> Far = new(4);
         public bool FarBuilt;
     }
 
     private readonly ShapeMeshes _shapes;
-    private readonly Dictionary<StaticCells.Cell, Built> _built = new();
-    private readonly DrawList _parts = new();
+    // Made at start and handed out again when a cell empties, so a level's cells are built without garbage.
+    private readonly Dictionary<StaticCells.Cell, Built> _built = new(StaticCells.SpareCells);
+    private readonly Stack<Built> _spare = new(StaticCells.SpareCells);
+    private readonly DrawList _parts = new(16);
     // Made at full size once, so building a cell during play allocates nothing.
     private readonly Vector3[] _positions = new Vector3[MaxCorners];
     private readonly Vector3[] _normals = new Vector3[MaxCorners];
@@ -31,7 +33,11 @@ public sealed unsafe class StaticBatchMeshes : IDisposable
     private int _corners;
     private int _indexCount;
 
-    public StaticBatchMeshes(ShapeMeshes shapes) => _shapes = shapes;
+    public StaticBatchMeshes(ShapeMeshes shapes)
+    {
+        _shapes = shapes;
+        for (int i = 0; i < StaticCells.SpareCells; i++) _spare.Push(new Built());
+    }
 
     /// <summary>Meshes (re)built since start, for the benchmark and tests of the renderer.</summary>
     public int Builds { get; private set; }
@@ -39,7 +45,7 @@ public sealed unsafe class StaticBatchMeshes : IDisposable
     /// <summary>The cell's meshes for a viewer at that distance class, built now if the cell changed.</summary>
     public List<Mesh> For(StaticCells.Cell cell, bool far)
     {
-        if (!_built.TryGetValue(cell, out var built)) _built[cell] = built = new Built();
+        if (!_built.TryGetValue(cell, out var built)) _built[cell] = built = _spare.Count > 0 ? _spare.Pop() : new Built();
         if (built.Version != cell.Version)
         {
             Unload(built);
@@ -62,6 +68,8 @@ public sealed unsafe class StaticBatchMeshes : IDisposable
         {
             if (!_built.Remove(cell, out var built)) continue;
             Unload(built);
+            built.Version = -1;
+            _spare.Push(built);
         }
     }
 

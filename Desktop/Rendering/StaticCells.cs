@@ -23,17 +23,12 @@ public sealed class StaticCells
 
     public sealed class Cell
     {
-        internal Cell(int x, int z, bool unlit)
-        {
-            X = x;
-            Z = z;
-            Unlit = unlit;
-        }
+        internal Cell(int members) => Members = new List<Member>(members);
 
-        public int X { get; }
-        public int Z { get; }
-        public bool Unlit { get; }
-        public List<Member> Members { get; } = new();
+        public int X { get; private set; }
+        public int Z { get; private set; }
+        public bool Unlit { get; private set; }
+        public List<Member> Members { get; }
         /// <summary>Grows whenever the members change; merged meshes of an older version are stale.</summary>
         public int Version { get; internal set; }
         public Vector3 Center { get; private set; }
@@ -41,6 +36,13 @@ public sealed class StaticCells
         /// <summary>The largest bounding radius among round members (they have coarse stand-ins far away); 0 with none.</summary>
         public float RoundRadius { get; private set; }
         internal bool Changed;
+
+        internal void Place(int x, int z, bool unlit)
+        {
+            X = x;
+            Z = z;
+            Unlit = unlit;
+        }
 
         internal void Measure()
         {
@@ -77,11 +79,21 @@ public sealed class StaticCells
         public int SeenFrame;
     }
 
-    private readonly Dictionary<MeshShape, Entry> _entries = new();
-    private readonly Dictionary<(int, int, bool), Cell> _cells = new();
-    private readonly List<MeshShape> _gone = new();
-    private readonly List<Cell> _emptied = new();
+    /// <summary>Cells made at start, and the room of each: a level's shapes join theirs in its first seconds.</summary>
+    public const int SpareCells = 192, MembersPerCell = 48;
+    // Room for the busiest level's shapes and cells, made at start so joining and leaving allocate nothing.
+    private readonly Dictionary<MeshShape, Entry> _entries = new(4096);
+    private readonly Dictionary<(int, int, bool), Cell> _cells = new(SpareCells);
+    private readonly List<MeshShape> _gone = new(4096);
+    private readonly List<Cell> _emptied = new(SpareCells);
+    // Emptied cells (a level left) keep their room and are handed out again.
+    private readonly Stack<Cell> _spare = new(SpareCells);
     private int _frame;
+
+    public StaticCells(int spareCells = SpareCells)
+    {
+        for (int i = 0; i < spareCells; i++) _spare.Push(new Cell(MembersPerCell));
+    }
 
     public Dictionary<(int, int, bool), Cell>.ValueCollection Cells => _cells.Values;
     /// <summary>Cells that lost their last member in the last <see cref="EndFrame"/> (their meshes can go).</summary>
@@ -118,7 +130,11 @@ public sealed class StaticCells
         if (entry.Cell != null) return true;
         if (++entry.StableFrames < (entry.HasLeft ? RejoinAfterFrames : JoinAfterFrames)) return false;
         var key = ((int)MathF.Floor(center.X / CellSize), (int)MathF.Floor(center.Z / CellSize), entry.Unlit);
-        if (!_cells.TryGetValue(key, out var cell)) _cells[key] = cell = new Cell(key.Item1, key.Item2, key.Item3);
+        if (!_cells.TryGetValue(key, out var cell))
+        {
+            _cells[key] = cell = _spare.Count > 0 ? _spare.Pop() : new Cell(MembersPerCell);
+            cell.Place(key.Item1, key.Item2, key.Item3);
+        }
         cell.Members.Add(new Member(shape, matrix, shape.Color, center, radius));
         cell.Changed = true;
         entry.Cell = cell;
@@ -144,7 +160,11 @@ public sealed class StaticCells
             if (cell.Members.Count == 0) _emptied.Add(cell);
             else cell.Measure();
         }
-        foreach (var cell in _emptied) _cells.Remove((cell.X, cell.Z, cell.Unlit));
+        foreach (var cell in _emptied)
+        {
+            _cells.Remove((cell.X, cell.Z, cell.Unlit));
+            _spare.Push(cell);
+        }
     }
 
     private static void Leave(ref Entry entry, MeshShape shape)

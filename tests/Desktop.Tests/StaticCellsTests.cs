@@ -115,6 +115,39 @@ public sealed class StaticCellsTests
     }
 
     [Fact]
+    public void A_levels_shapes_join_their_cells_without_garbage_also_after_another_levels_cells_emptied()
+    {
+        using var world = new World();
+        MeshShape[] Level(float x) => Enumerable.Range(0, 60)
+            .Select(i => Shape(world, "Crate", new Vector3(x + i % 10 * 9f, 0, i / 10 * 9f))).ToArray();
+        var first = Level(0);
+        var second = Level(400);
+        var cells = new StaticCells();
+        _ = cells.Cells.Count; // the table's view of its cells is made once, on first use
+
+        long Play(MeshShape[] shapes, int frames)
+        {
+            var matrices = shapes.Select(s => s.DrawMatrix).ToArray();
+            var bounds = matrices.Select(m => ShapeBounds.Of(m)).ToArray();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int f = 0; f < frames; f++)
+            {
+                cells.BeginFrame();
+                for (int i = 0; i < shapes.Length; i++) cells.Offer(shapes[i], matrices[i], bounds[i].Center, bounds[i].Radius);
+                cells.EndFrame();
+            }
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, Play(first, StaticCells.JoinAfterFrames + 1));
+        int cellsOfFirst = cells.Cells.Count;
+        Assert.True(cellsOfFirst > 10, $"{cellsOfFirst} cells");
+        Assert.Equal(0, Play(second, StaticCells.JoinAfterFrames + 1));
+        Assert.Equal(cellsOfFirst, cells.Cells.Count);
+        Assert.All(cells.Cells, c => Assert.True(c.X >= 400 / StaticCells.CellSize - 1));
+    }
+
+    [Fact]
     public void A_cell_bounds_every_member_so_culling_it_whole_hides_nothing_in_view()
     {
         using var world = new World();
