@@ -61,7 +61,8 @@ public sealed class DesktopApp
         long fontStart = Stopwatch.GetTimestamp();
         var font = fontWork.Result.Finish(world.Log.Warning);
         world.Log.Info($"Font: {font.GlyphCount} glyphs, ready {Stopwatch.GetElapsedTime(fontStart).TotalMilliseconds:F0} ms after the window; window at {StartupClock.SinceProcessStart().TotalMilliseconds:F0} ms.");
-        var scene = new SceneRenderer();
+        var smoothed = new MultisampleFrame();
+        var scene = new SceneRenderer { Smoothed = smoothed };
         var ui = new UiRenderer(font);
         var mixer = new AudioMixer();
         var audio = RaylibSoundDevice.TryOpen(mixer, world.Log.Info);
@@ -80,7 +81,7 @@ public sealed class DesktopApp
             world.Scenes.Load(start);
             _soundsReport = sounds;
 
-            var loop = new FrameLoop(world, platform, input, scene, ui) { Display = display };
+            var loop = new FrameLoop(world, platform, input, scene, ui, smoothed) { Display = display };
             int code = _options.BenchRenderFrames > 0 ? new RenderBenchmark(loop, _options.BenchRenderFrames).Run(Console.Out)
                 : _options.TourName != null ? Tour.TourRunner.RunInWindow(_options, loop, platform, font)
                 : RunLoop(loop, world, platform);
@@ -93,6 +94,7 @@ public sealed class DesktopApp
             world.Audio = null;
             // GPU resources go before the window takes the GL context with it.
             scene.Dispose();
+            smoothed.Dispose();
             ui.Dispose();
             font.Dispose();
             Raylib.CloseWindow();
@@ -151,18 +153,13 @@ public sealed class DesktopApp
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         bool fast = Fast;
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // One sample a pixel: smoothed edges are drawn off screen only when asked for (see MultisampleFrame).
+        var flags = ConfigFlags.ResizableWindow;
         if (!fast) flags |= ConfigFlags.VSyncHint;
         // Opened hidden at a size every display takes, then fitted to the display before it is shown.
         int width = Math.Min(_width, FirstWindowSide), height = Math.Min(_height, FirstWindowSide);
         Raylib.SetConfigFlags(flags | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(width, height, Title);
-        if (!Raylib.IsWindowReady())
-        {
-            // Some virtual displays offer no multisampled visual.
-            Raylib.SetConfigFlags((flags & ~ConfigFlags.Msaa4xHint) | ConfigFlags.HiddenWindow);
-            Raylib.InitWindow(width, height, Title);
-        }
         if (!Raylib.IsWindowReady())
         {
             log.Error("The window could not be opened (no display?).");

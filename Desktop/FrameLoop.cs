@@ -14,11 +14,13 @@ public sealed class FrameLoop
     private readonly DeviceInput _input;
     private readonly SceneRenderer _scene;
     private readonly UiRenderer _ui;
+    private readonly MultisampleFrame _smoothed;
     private bool _wasFocused;
     private bool _everFocused;
 
-    public FrameLoop(World world, DesktopPlatform platform, DeviceInput input, SceneRenderer scene, UiRenderer ui)
+    public FrameLoop(World world, DesktopPlatform platform, DeviceInput input, SceneRenderer scene, UiRenderer ui, MultisampleFrame smoothed)
     {
+        _smoothed = smoothed;
         _world = world;
         _platform = platform;
         _input = input;
@@ -47,12 +49,14 @@ public sealed class FrameLoop
         _scene.ShadowsEnabled = _platform.Preset.Shadows;
         _scene.FogScale = _platform.Preset.FogScale;
         Raylib.BeginDrawing();
+        _smoothed.Begin(_platform.AntiAliasing > 0, world.Screen.Width, world.Screen.Height);
         // Under a full-screen cover (a loading screen) neither the 3D view nor the UI below it would show.
         int cover = UiCover.Find(world.Ui.DrawList, world.Screen.Width, world.Screen.Height);
         if (cover < 0) _scene.Draw(world, world.Screen.Width, world.Screen.Height, _platform.CurrentShake(world.Time.UnscaledTime));
         else Raylib.ClearBackground(Raylib_cs.Color.Black);
-        _ui.KeepPictures = !(_platform.AntiAliasing > 0 && WindowSamples.Multisampled());
+        _ui.KeepPictures = !_smoothed.Active;
         _ui.Draw(world, Math.Max(0, cover));
+        _smoothed.Resolve();
         if (screenshotPath != null)
         {
             ScreenshotSaved = Screenshot.Save(screenshotPath);

@@ -196,7 +196,7 @@ public sealed class RenderBenchmark
     public static int BareWindow(DesktopOptions options)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, "bare");
         if (!Raylib.IsWindowReady()) return 3;
         Raylib.BeginDrawing();

@@ -24,6 +24,10 @@ public static unsafe class Gl
     private static delegate* unmanaged[Cdecl]<uint, uint, int, void> _texParameteri;
     private static delegate* unmanaged[Cdecl]<uint, int*, void> _getIntegerv;
     private static delegate* unmanaged[Cdecl]<uint, uint, int, int, int, int, uint, uint, int, int, int, int, int, int, int, void> _copyImageSubData;
+    private static delegate* unmanaged[Cdecl]<int, uint*, void> _genRenderbuffers;
+    private static delegate* unmanaged[Cdecl]<uint, uint, void> _bindRenderbuffer;
+    private static delegate* unmanaged[Cdecl]<uint, int, uint, int, int, void> _renderbufferStorageMultisample;
+    private static delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int, int, uint, uint, void> _blitFramebuffer;
     private static bool _looked;
 
     /// <summary>False when the system's GL library could not be reached.</summary>
@@ -84,6 +88,34 @@ public static unsafe class Gl
         }
     }
 
+    public const uint Rgba8 = 0x8058;
+    public const uint Depth24Stencil8 = 0x88F0;
+    public const uint ColorBufferBit = 0x4000;
+    public const uint Nearest = 0x2600;
+    private const uint Renderbuffer = 0x8D41;
+
+    /// <summary>A new multisampled renderbuffer (GL 3.0); 0 when the driver lacks one.</summary>
+    public static uint MultisampledRenderbuffer(int samples, uint format, int width, int height)
+    {
+        if (!_looked) Find();
+        if (_genRenderbuffers == null || _bindRenderbuffer == null || _renderbufferStorageMultisample == null) return 0;
+        uint id = 0;
+        _genRenderbuffers(1, &id);
+        _bindRenderbuffer(Renderbuffer, id);
+        _renderbufferStorageMultisample(Renderbuffer, samples, format, width, height);
+        _bindRenderbuffer(Renderbuffer, 0);
+        return id;
+    }
+
+    /// <summary>Copies the bound read framebuffer's pixels into the bound draw framebuffer (multisamples are resolved); false when the driver lacks it.</summary>
+    public static bool BlitFramebuffer(int width, int height, uint mask)
+    {
+        if (!_looked) Find();
+        if (_blitFramebuffer == null) return false;
+        _blitFramebuffer(0, 0, width, height, 0, 0, width, height, mask, Nearest);
+        return true;
+    }
+
     private static void Find()
     {
         _looked = true;
@@ -96,14 +128,25 @@ public static unsafe class Gl
         if (NativeLibrary.TryGetExport(handle, "glBindTexture", out var bind)) _bindTexture = (delegate* unmanaged[Cdecl]<uint, uint, void>)bind;
         if (NativeLibrary.TryGetExport(handle, "glTexParameteri", out var parameter)) _texParameteri = (delegate* unmanaged[Cdecl]<uint, uint, int, void>)parameter;
         if (NativeLibrary.TryGetExport(handle, "glGetIntegerv", out var get)) _getIntegerv = (delegate* unmanaged[Cdecl]<uint, int*, void>)get;
-        // Newer than the library's own exports on some systems: asked of the GLX loader there.
-        var copy = IntPtr.Zero;
-        if (!NativeLibrary.TryGetExport(handle, "glCopyImageSubData", out copy) && OperatingSystem.IsLinux()
-            && NativeLibrary.TryGetExport(handle, "glXGetProcAddressARB", out var lookUp))
-        {
-            var name = System.Text.Encoding.ASCII.GetBytes("glCopyImageSubData\0");
-            fixed (byte* text = name) copy = ((delegate* unmanaged[Cdecl]<byte*, IntPtr>)lookUp)(text);
-        }
+        var copy = Newer(handle, "glCopyImageSubData");
         if (copy != IntPtr.Zero) _copyImageSubData = (delegate* unmanaged[Cdecl]<uint, uint, int, int, int, int, uint, uint, int, int, int, int, int, int, int, void>)copy;
+        var gen = Newer(handle, "glGenRenderbuffers");
+        if (gen != IntPtr.Zero) _genRenderbuffers = (delegate* unmanaged[Cdecl]<int, uint*, void>)gen;
+        var bindBuffer = Newer(handle, "glBindRenderbuffer");
+        if (bindBuffer != IntPtr.Zero) _bindRenderbuffer = (delegate* unmanaged[Cdecl]<uint, uint, void>)bindBuffer;
+        var storage = Newer(handle, "glRenderbufferStorageMultisample");
+        if (storage != IntPtr.Zero) _renderbufferStorageMultisample = (delegate* unmanaged[Cdecl]<uint, int, uint, int, int, void>)storage;
+        var blit = Newer(handle, "glBlitFramebuffer");
+        if (blit != IntPtr.Zero) _blitFramebuffer = (delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int, int, uint, uint, void>)blit;
+    }
+
+    // Newer than the library's own exports on some systems: asked of the context's loader there.
+    private static IntPtr Newer(IntPtr library, string function)
+    {
+        if (NativeLibrary.TryGetExport(library, function, out var found)) return found;
+        string loader = OperatingSystem.IsWindows() ? "wglGetProcAddress" : "glXGetProcAddressARB";
+        if (OperatingSystem.IsMacOS() || !NativeLibrary.TryGetExport(library, loader, out var lookUp)) return IntPtr.Zero;
+        var name = System.Text.Encoding.ASCII.GetBytes(function + "\0");
+        fixed (byte* text = name) return ((delegate* unmanaged[Cdecl]<byte*, IntPtr>)lookUp)(text);
     }
 }

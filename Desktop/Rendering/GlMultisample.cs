@@ -1,8 +1,8 @@
 namespace Desktop.Rendering;
 
 /// <summary>
-/// Turns multisampled edges on and off in the window's GL context. The window asks for its samples when it
-/// opens; whether they are used can change at any frame (GL_MULTISAMPLE).
+/// Turns multisampled edges on and off in the GL context (GL_MULTISAMPLE): whether a multisampled
+/// framebuffer's samples are used (see <see cref="MultisampleFrame"/>).
 /// </summary>
 public static class GlMultisample
 {

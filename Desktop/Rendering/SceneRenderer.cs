@@ -98,6 +98,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
         bool shadows = ShadowsEnabled && _shadow.IsValid && _stillCasters.Count + _movingCasters.Count > 0;
         if (shadows) DrawShadowMap();
+        Smoothed?.Resume();
 
         Rlgl.SetClipPlanes(near, camera.Far);
         Raylib.BeginMode3D(new Camera3D(eye, eye + forward, up, fov, CameraProjection.Perspective));
@@ -136,6 +137,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     public float FogScale { get; set; } = 1f;
 
     public bool ShadowsEnabled { get; set; } = true;
+
+    /// <summary>The frame's multisampled framebuffer, bound again after the shadow map was drawn.</summary>
+    public MultisampleFrame Smoothed { get; set; }
 
     /// <summary>Still casters are drawn only when their set or the shadowed square changed; moving ones every frame.</summary>
     private void DrawShadowMap()
