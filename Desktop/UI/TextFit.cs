@@ -33,6 +33,21 @@ public static class TextFit
         }
     }
 
+    /// <summary>
+    /// Whether a text of one line fits its box at its own size, just as <see cref="Fit"/> would find it, and
+    /// its line and width then: a label whose counter changes is laid out again without garbage.
+    /// </summary>
+    /// <param name="at">Width of a character in pixels at this size.</param>
+    public static bool FitsOnOneLine(ReadOnlySpan<char> text, float size, float width, float height, bool wrap, Func<char, float> at,
+        out ReadOnlySpan<char> line, out float lineWidth)
+    {
+        float spacing = GameFont.Spacing(size);
+        lineWidth = 0;
+        if (!TextLayout.IsOneLine(text, width + size * Slack, at, spacing, wrap, out line)) return false;
+        lineWidth = TextLayout.Width(line, at, spacing);
+        return lineWidth <= width + size * Slack + 1 && size <= height + size * Slack + 1;
+    }
+
     private static Layout At(string text, float size, float width, bool wrap, Func<char, float, float> advance)
     {
         float spacing = GameFont.Spacing(size);

@@ -20,6 +20,8 @@ public sealed class UiRenderer : IPictureArtist, IDisposable
     private readonly TextCache _texts;
     private readonly PictureCache _pictures = new();
     private RectF? _scissor;
+    // Where a counter's translation is written (the text cache keeps its own copy).
+    private char[] _shownChars = new char[64];
     private TextTable _language = TextTable.Chinese;
 
     public UiRenderer(GameFont font)
@@ -164,15 +166,17 @@ public sealed class UiRenderer : IPictureArtist, IDisposable
 
     private void DrawText(UiText text, in UiDrawItem item)
     {
-        if (string.IsNullOrEmpty(text.Text)) return;
+        // Read as characters: a counter written into its label is drawn without a string being made.
+        var chars = text.Chars;
+        if (chars.IsEmpty) return;
         var color = text.DrawColor;
         if (color.A == 0) return;
         SetClip(item.Clipped ? item.Clip : null);
         var rect = item.Rect.ScreenRect;
-        var layout = _texts.Get(text, _language.Show(text.Text), MathF.Max(1f, text.FontSize * item.Scale), rect);
+        var layout = _texts.Get(text, _language.Show(chars, ref _shownChars), MathF.Max(1f, text.FontSize * item.Scale), rect);
         float size = layout.Size;
         float lineHeight = size * TextFit.LineHeight;
-        float height = layout.Height;
+        float height = layout.TextHeight;
         float y = text.VAlign switch
         {
             TextVAlign.Top => rect.Y,
@@ -181,10 +185,10 @@ public sealed class UiRenderer : IPictureArtist, IDisposable
         };
         bool shadow = text.Shadow && Luminance(color) > 0.35f;
         var shadowOffset = new Vector2(MathF.Max(1f, size * 0.045f));
-        for (int i = 0; i < layout.Lines.Count; i++)
+        for (int i = 0; i < layout.LineCount; i++)
         {
-            var line = layout.Lines[i];
-            float w = layout.Widths[i];
+            var line = layout.Line(i);
+            float w = layout.WidthOf(i);
             float x = text.Align switch
             {
                 TextAlign.Left => rect.X,

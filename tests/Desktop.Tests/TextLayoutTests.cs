@@ -32,4 +32,32 @@ public sealed class TextLayoutTests
         Assert.Equal(32f, TextLayout.Width("abc", _ => 10f, 1f));
         Assert.Equal(0f, TextLayout.Width("", _ => 10f, 1f));
     }
+
+    // Wide and narrow characters, as a real font has them.
+    private static float Advance(char c, float size) => (TextLayout.IsWide(c) ? 1f : c == ' ' ? 0.3f : 0.55f) * size;
+
+    [Theory]
+    [InlineData("Ammo : 12 / 240", 200, 40, true)]
+    [InlineData("Ammo : 12 / 240", 200, 40, false)]
+    [InlineData("Ammo : 12 / 240", 90, 40, true)]
+    [InlineData("Ammo : 12 / 240", 90, 40, false)]
+    [InlineData("Ammo : 12 / 240", 200, 10, true)]
+    [InlineData("现在收集地图", 200, 40, true)]
+    [InlineData("现在收集地图", 80, 80, true)]
+    [InlineData("  padded   ", 300, 40, true)]
+    [InlineData("  padded   ", 300, 40, false)]
+    [InlineData("one two three four five", 120, 200, true)]
+    [InlineData("a\nb", 300, 200, true)]
+    [InlineData("3 / 8", 0, 40, true)]
+    public void A_line_laid_out_from_characters_is_the_line_the_full_layout_finds(string text, float width, float height, bool wrap)
+    {
+        const float size = 24;
+        var fit = TextFit.Fit(text, size, width, height, wrap, Advance);
+        bool one = TextFit.FitsOnOneLine(text, size, width, height, wrap, c => Advance(c, size), out var line, out float lineWidth);
+        bool fullSizeSingleLine = fit.Fits && fit.Size == size && fit.Lines.Count == 1 && !text.Contains('\n');
+        Assert.Equal(fullSizeSingleLine, one);
+        if (!one) return;
+        Assert.Equal(fit.Lines[0], line.ToString());
+        Assert.Equal(fit.Widths[0], lineWidth);
+    }
 }

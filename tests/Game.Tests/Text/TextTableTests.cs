@@ -25,6 +25,24 @@ public sealed class TextTableTests
         Assert.Equal(english, TextTable.English.Show(chinese));
         Assert.True(TextTable.English.Covers(chinese));
         Assert.Equal(chinese, TextTable.Chinese.Show(chinese));
+        char[] buffer = null;
+        Assert.Equal(english, TextTable.English.Show(chinese.AsSpan(), ref buffer).ToString());
+        Assert.Equal(chinese, TextTable.Chinese.Show(chinese.AsSpan(), ref buffer).ToString());
+    }
+
+    [Theory]
+    [InlineData("弹药 : 7 / 90", "Ammo : 7 / 90")]
+    [InlineData("弹药 : 123456789", "Ammo : 123456789")]
+    [InlineData("第 12 关", "Level 12")]
+    public void A_counter_read_as_characters_is_translated_without_garbage(string chinese, string english)
+    {
+        var buffer = new char[64];
+        TextTable.English.Show(chinese.AsSpan(), ref buffer);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var shown = TextTable.English.Show(chinese.AsSpan(), ref buffer);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(english, shown.ToString());
+        Assert.Equal(0, allocated);
     }
 
     [Fact]
