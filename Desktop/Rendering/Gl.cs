@@ -23,6 +23,7 @@ public static unsafe class Gl
     private static delegate* unmanaged[Cdecl]<uint, uint, void> _bindTexture;
     private static delegate* unmanaged[Cdecl]<uint, uint, int, void> _texParameteri;
     private static delegate* unmanaged[Cdecl]<uint, int*, void> _getIntegerv;
+    private static delegate* unmanaged[Cdecl]<uint, void> _clear;
     private static delegate* unmanaged[Cdecl]<uint, uint, int, int, int, int, uint, uint, int, int, int, int, int, int, int, void> _copyImageSubData;
     private static delegate* unmanaged[Cdecl]<int, uint*, void> _genRenderbuffers;
     private static delegate* unmanaged[Cdecl]<uint, uint, void> _bindRenderbuffer;
@@ -88,6 +89,17 @@ public static unsafe class Gl
         }
     }
 
+    private const uint DepthBufferBit = 0x100, StencilBufferBit = 0x400;
+
+    /// <summary>Clears depth (and stencil, which nothing uses, so the whole value is written) but leaves the colour.</summary>
+    public static void ClearDepth()
+    {
+        if (!_looked) Find();
+        Raylib_cs.Rlgl.DrawRenderBatchActive();
+        if (_clear != null) _clear(DepthBufferBit | StencilBufferBit);
+        else Raylib_cs.Rlgl.ClearScreenBuffers();
+    }
+
     public const uint Rgba8 = 0x8058;
     public const uint Depth24Stencil8 = 0x88F0;
     public const uint ColorBufferBit = 0x4000;
@@ -128,6 +140,7 @@ public static unsafe class Gl
         if (NativeLibrary.TryGetExport(handle, "glBindTexture", out var bind)) _bindTexture = (delegate* unmanaged[Cdecl]<uint, uint, void>)bind;
         if (NativeLibrary.TryGetExport(handle, "glTexParameteri", out var parameter)) _texParameteri = (delegate* unmanaged[Cdecl]<uint, uint, int, void>)parameter;
         if (NativeLibrary.TryGetExport(handle, "glGetIntegerv", out var get)) _getIntegerv = (delegate* unmanaged[Cdecl]<uint, int*, void>)get;
+        if (NativeLibrary.TryGetExport(handle, "glClear", out var clear)) _clear = (delegate* unmanaged[Cdecl]<uint, void>)clear;
         var copy = Newer(handle, "glCopyImageSubData");
         if (copy != IntPtr.Zero) _copyImageSubData = (delegate* unmanaged[Cdecl]<uint, uint, int, int, int, int, uint, uint, int, int, int, int, int, int, int, void>)copy;
         var gen = Newer(handle, "glGenRenderbuffers");

@@ -4,7 +4,7 @@ using EngineColor = Engine.Rendering.Color;
 
 namespace Desktop.Rendering;
 
-/// <summary>Directional sun, sky/ground ambient, a soft highlight and exponential fog for the scene's shapes.</summary>
+/// <summary>Directional sun, sky/ground ambient, a soft highlight and exponential fog for the scene's lit shapes (unlit ones: <see cref="UnlitShader"/>).</summary>
 public sealed class LitShader : IDisposable
 {
     // Light is worked out per corner (the shapes are flat-faced boxes and round primitives lit by one sun, so
@@ -65,7 +65,6 @@ public sealed class LitShader : IDisposable
         uniform vec3 fogColor;
         uniform float fogDensity;
         uniform vec3 viewPos;
-        uniform float unlit;
         uniform sampler2DShadow shadowMap;
         uniform float shadowOn;
         uniform vec3 shadowCenter;
@@ -85,7 +84,6 @@ public sealed class LitShader : IDisposable
 
         void main()
         {
-            if (unlit > 0.5) { finalColor = tint; return; }
             vec3 sun = sunlit;
             if (shadowOn > 0.5 && dot(sun, sun) > 1e-6) sun *= sunlight();
             vec3 lit = shaded + sun;
@@ -94,7 +92,7 @@ public sealed class LitShader : IDisposable
         }
         """;
 
-    private readonly int _lightDir, _lightColor, _ambient, _fogColor, _fogDensity, _viewPos, _unlit;
+    private readonly int _lightDir, _lightColor, _ambient, _fogColor, _fogDensity, _viewPos;
     private readonly int _lightVP, _shadowMap, _shadowOn, _shadowCenter, _shadowReach;
     private const int ShadowSlot = 10;
 
@@ -107,7 +105,6 @@ public sealed class LitShader : IDisposable
         _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
         _fogDensity = Raylib.GetShaderLocation(Shader, "fogDensity");
         _viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
-        _unlit = Raylib.GetShaderLocation(Shader, "unlit");
         _lightVP = Raylib.GetShaderLocation(Shader, "lightVP");
         _shadowMap = Raylib.GetShaderLocation(Shader, "shadowMap");
         _shadowOn = Raylib.GetShaderLocation(Shader, "shadowOn");
@@ -151,9 +148,6 @@ public sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _fogDensity, render.FogDensity * fogScale, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _viewPos, viewPosition, ShaderUniformDataType.Vec3);
     }
-
-    public void SetUnlit(bool unlit) =>
-        Raylib.SetShaderValue(Shader, _unlit, unlit ? 1f : 0f, ShaderUniformDataType.Float);
 
     public static Vector3 Rgb(EngineColor c) => new(c.R / 255f, c.G / 255f, c.B / 255f);
 

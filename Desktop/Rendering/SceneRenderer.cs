@@ -10,6 +10,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 {
     private readonly ShapeMeshes _meshes = new();
     private readonly LitShader _shader = new();
+    private readonly UnlitShader _unlitShader = new();
     private readonly DepthShader _depth = new();
     // Room for the busiest level's view up front, so a level's first seconds do not grow the lists.
     private readonly DrawList _list = new(1024);
@@ -23,6 +24,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly List<StaticCells.Cell> _visibleCells = new(StaticCells.SpareCells);
     private readonly Random _shakeNoise = new(7);
     private Material _material;
+    private Material _unlitMaterial;
     private Frustum _frustum;
     private Vector3 _eye;
     private float _farSquared;
@@ -33,6 +35,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader.Shader;
+        _unlitMaterial = Raylib.LoadMaterialDefault();
+        _unlitMaterial.Shader = _unlitShader.Shader;
         _batches = new StaticBatchMeshes(_meshes);
     }
 
@@ -57,7 +61,6 @@ public sealed unsafe class SceneRenderer : IDisposable
             DrawnMeshes = 0;
             return;
         }
-        Raylib.ClearBackground(Colors.ToRaylib(camera.ClearColor));
 
         var t = camera.Transform;
         var eye = t.Position;
@@ -99,34 +102,31 @@ public sealed unsafe class SceneRenderer : IDisposable
         bool shadows = ShadowsEnabled && _shadow.IsValid && _stillCasters.Count + _movingCasters.Count > 0;
         if (shadows) DrawShadowMap();
         Smoothed?.Resume();
+        // Depth only: the sky fills every pixel the shapes leave. After the shadow pass, so the frame's
+        // picture is started once, not again after a switch of target.
+        Gl.ClearDepth();
 
         Rlgl.SetClipPlanes(near, camera.Far);
         Raylib.BeginMode3D(new Camera3D(eye, eye + forward, up, fov, CameraProjection.Perspective));
         _shader.SetScene(world.Render, eye, FogScale);
         _shader.SetShadows(shadows ? _shadow : null);
-        SetPlainCornerColour();
-        _shader.SetUnlit(false);
-        DrawAll(_list.Lit);
+        SetPlainCornerColour(_shader.Shader);
+        SetPlainCornerColour(_unlitShader.Shader);
+        DrawAll(_list.Lit, _material);
         if (shadows)
         {
             // See-through shapes are drawn without the map, so nothing samples an unbound texture.
             LitShader.UnbindShadows();
             _shader.SetShadows(null);
         }
-        _shader.SetUnlit(true);
-        DrawAll(_list.Unlit);
+        DrawAll(_list.Unlit, _unlitMaterial);
         // After the opaque shapes, so only the pixels they leave uncovered are filled.
         SkyBackdrop.Draw(eye, forward, up, fov, aspect, camera.Far, Colors.ToRaylib(camera.ClearColor),
             Colors.ToRaylib(Engine.Rendering.Color.Lerp(camera.ClearColor, world.Render.FogColor, 0.85f)));
         if (_list.Transparent.Count > 0)
         {
             Rlgl.DisableDepthMask();
-            bool unlit = true;
-            foreach (var item in _list.Transparent)
-            {
-                if (item.Unlit != unlit) _shader.SetUnlit(unlit = item.Unlit);
-                DrawOne(item);
-            }
+            foreach (var item in _list.Transparent) DrawOne(item, item.Unlit ? _unlitMaterial : _material);
             Rlgl.EnableDepthMask();
         }
         Raylib.EndMode3D();
@@ -163,9 +163,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     }
 
     // Meshes without colours per corner read the attribute's default; something else may have changed it.
-    private void SetPlainCornerColour()
+    private static void SetPlainCornerColour(Shader shader)
     {
-        int location = _shader.Shader.Locs[(int)ShaderLocationIndex.VertexColor];
+        int location = shader.Locs[(int)ShaderLocationIndex.VertexColor];
         if (location < 0) return;
         var white = Vector4.One;
         Rlgl.SetVertexAttributeDefault(location, &white, (int)ShaderAttributeDataType.Vec4, 4);
@@ -268,9 +268,9 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     private readonly DrawList _casterScratch = new();
 
-    private void DrawAll(List<DrawItem> items)
+    private static void DrawAll(List<DrawItem> items, Material material)
     {
-        for (int i = 0; i < items.Count; i++) DrawOne(items[i]);
+        for (int i = 0; i < items.Count; i++) DrawOne(items[i], material);
     }
 
     private void DrawDepth(List<DrawItem> items)
@@ -278,11 +278,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         for (int i = 0; i < items.Count; i++) Raylib.DrawMesh(items[i].Mesh, _depth.Material, Matrix4x4.Transpose(items[i].World));
     }
 
-    private void DrawOne(in DrawItem item)
+    private static void DrawOne(in DrawItem item, Material material)
     {
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = item.Color;
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = item.Color;
         // Raylib multiplies column vectors; the engine's matrices are row-vector.
-        Raylib.DrawMesh(item.Mesh, _material, Matrix4x4.Transpose(item.World));
+        Raylib.DrawMesh(item.Mesh, material, Matrix4x4.Transpose(item.World));
     }
 
     public void Dispose()
@@ -292,5 +292,6 @@ public sealed unsafe class SceneRenderer : IDisposable
         _shadow.Dispose();
         _depth.Dispose();
         _shader.Dispose();
+        _unlitShader.Dispose();
     }
 }
