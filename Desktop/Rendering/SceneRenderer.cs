@@ -12,6 +12,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly LitShader _shader = new();
     private readonly UnlitShader _unlitShader = new();
     private readonly DepthShader _depth = new();
+    private readonly CasterGroups _casterGroups = new();
     // Room for the busiest level's view up front, so a level's first seconds do not grow the lists.
     private readonly DrawList _list = new(1024);
     private readonly List<DrawItem> _stillCasters = new(1024);
@@ -259,6 +260,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         float r = ShadowMap.Reach * 1.5f + radius;
         if (Vector3.DistanceSquared(center, _shadowCenter) > r * r) return;
+        // Seen from the sun beside the square, it lands on no texel of the map.
+        if (ShadowMap.Footprint(_shadowCenter, _lightDirection, center, radius).IsEmpty) return;
         var scratch = _casterScratch;
         scratch.Clear();
         _meshes.AddParts(shape, matrix, scratch, new DrawItem(default, default, Raylib_cs.Color.White, false, 0), far: true);
@@ -275,7 +278,12 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     private void DrawDepth(List<DrawItem> items)
     {
-        for (int i = 0; i < items.Count; i++) Raylib.DrawMesh(items[i].Mesh, _depth.Material, Matrix4x4.Transpose(items[i].World));
+        _casterGroups.Gather(items);
+        for (int i = 0; i < _casterGroups.Count; i++)
+        {
+            var group = _casterGroups[i];
+            Raylib.DrawMeshInstanced(group.Mesh, _depth.Material, group.Transforms, group.Count);
+        }
     }
 
     private static void DrawOne(in DrawItem item, Material material)

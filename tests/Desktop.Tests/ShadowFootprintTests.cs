@@ -24,6 +24,25 @@ public sealed class ShadowFootprintTests
         Assert.True(beyond.IsEmpty || beyond.X0 == 0 || beyond.X1 == ShadowMap.Size || beyond.Y0 == 0 || beyond.Y1 == ShadowMap.Size);
     }
 
+    // Casters with no texel in the map are left out of the shadow passes, so "no texel" must be exact.
+    [Theory]
+    [InlineData(1, 0, false)]
+    [InlineData(-1, 0, false)]
+    [InlineData(0, 1, false)]
+    [InlineData(0, -1, false)]
+    [InlineData(1, 0, true)]
+    [InlineData(0, -1, true)]
+    public void A_caster_beside_the_square_has_no_texels_and_one_reaching_into_it_has_some(int x, int z, bool reachesIn)
+    {
+        // Straight down, the map's sides run along the world's axes.
+        var down = -Vector3.UnitY;
+        var mapCenter = new Vector3(8, 0, 4);
+        const float radius = 0.5f;
+        float distance = ShadowMap.Reach + radius + (reachesIn ? -0.2f : 0.2f);
+        var footprint = ShadowMap.Footprint(mapCenter, down, mapCenter + new Vector3(x, 0, z) * distance, radius);
+        Assert.Equal(!reachesIn, footprint.IsEmpty);
+    }
+
     [Fact]
     public void Overlapping_squares_are_copied_back_as_one_and_too_many_as_a_single_square()
     {
