@@ -7,7 +7,8 @@ namespace Engine;
 /// </summary>
 internal sealed class RunList
 {
-    private readonly List<Component> _items = new();
+    // Room for a busy level's components, so one waking mid-fight (a soldier, an effect) does not grow it.
+    private readonly List<Component> _items = new(1024);
     // Room for a busy frame's effects switched on and off mid-walk, so it is not grown in the middle of a fight.
     private readonly List<(Component Component, bool Add)> _pending = new(64);
     private int _walking;

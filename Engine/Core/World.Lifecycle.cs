@@ -5,6 +5,18 @@ namespace Engine;
 
 public sealed partial class World
 {
+    // Made once, with the type: a lambda at each call site is made on its first run, which may fall in the
+    // middle of a fight (the first enemy to fall switches a component on in a way nothing did before).
+    private static readonly Action<Component> CallOnEnable = static x => x.OnEnable();
+    private static readonly Action<Component> CallOnDisable = static x => x.OnDisable();
+    private static readonly Action<Component> CallAwake = static x => x.Awake();
+    private static readonly Action<Component> CallUpdate = static x => x.Update();
+    private static readonly Action<Component> CallLateUpdate = static x => x.LateUpdate();
+    private static readonly Action<Component> CallOnApplicationQuit = static x => x.OnApplicationQuit();
+    private static readonly Action<Component> CallFixedUpdate = static x => x.FixedUpdate();
+    private static readonly Action<Component> CallStart = static x => x.Start();
+    private static readonly Action<Component> CallOnDestroy = static x => x.OnDestroy();
+
     internal void OnComponentAdded(Component c)
     {
         c.Sequence = _nextSequence++;
@@ -32,13 +44,13 @@ public sealed partial class World
         if (c.Enabled && !c.EnableCalled)
         {
             SetRunning(c, true);
-            Safely(c, static x => x.OnEnable());
+            Safely(c, CallOnEnable);
             if (!c.Started) _startQueue.Add(c);
         }
         else if (!c.Enabled && c.EnableCalled)
         {
             SetRunning(c, false);
-            Safely(c, static x => x.OnDisable());
+            Safely(c, CallOnDisable);
         }
     }
 
@@ -67,13 +79,13 @@ public sealed partial class World
         if (!c.Awoken)
         {
             c.Awoken = true;
-            Safely(c, static x => x.Awake());
+            Safely(c, CallAwake);
         }
         // Awake may have deactivated the object or disabled the component.
         if (c.Enabled && !c.EnableCalled && c.Object.ActiveInHierarchy && !c.IsDestroyed)
         {
             SetRunning(c, true);
-            Safely(c, static x => x.OnEnable());
+            Safely(c, CallOnEnable);
             if (!c.Started) _startQueue.Add(c);
         }
     }
@@ -83,7 +95,7 @@ public sealed partial class World
         if (c.EnableCalled)
         {
             SetRunning(c, false);
-            Safely(c, static x => x.OnDisable());
+            Safely(c, CallOnDisable);
         }
         c.StopAllRoutines();
     }
@@ -136,7 +148,7 @@ public sealed partial class World
         for (int i = 0; i < updates.Count; i++)
         {
             var c = updates[i];
-            if (c.Started && CanRun(c)) Safely(c, static x => x.Update());
+            if (c.Started && CanRun(c)) Safely(c, CallUpdate);
         }
         updates.EndWalk();
 
@@ -148,7 +160,7 @@ public sealed partial class World
         for (int i = 0; i < lateUpdates.Count; i++)
         {
             var c = lateUpdates[i];
-            if (c.Started && CanRun(c)) Safely(c, static x => x.LateUpdate());
+            if (c.Started && CanRun(c)) Safely(c, CallLateUpdate);
         }
         lateUpdates.EndWalk();
 
@@ -185,7 +197,7 @@ public sealed partial class World
     public void Quit()
     {
         foreach (var c in _components.ToArray())
-            if (c.Awoken && !c.IsDestroyed) Safely(c, static x => x.OnApplicationQuit());
+            if (c.Awoken && !c.IsDestroyed) Safely(c, CallOnApplicationQuit);
         Settings.Flush(evenIfFailing: true);
     }
 
@@ -205,7 +217,7 @@ public sealed partial class World
             for (int i = 0; i < fixedUpdates.Count; i++)
             {
                 var c = fixedUpdates[i];
-                if (c.Started && CanRun(c)) Safely(c, static x => x.FixedUpdate());
+                if (c.Started && CanRun(c)) Safely(c, CallFixedUpdate);
             }
             fixedUpdates.EndWalk();
             try { Physics.Step(t.FixedDeltaTime); }
@@ -227,7 +239,7 @@ public sealed partial class World
                 var c = batch[i];
                 if (c.Started || !CanRun(c)) continue;
                 c.Started = true;
-                Safely(c, static x => x.Start());
+                Safely(c, CallStart);
             }
             batch.Clear();
         }
@@ -287,10 +299,10 @@ public sealed partial class World
         if (c.EnableCalled)
         {
             SetRunning(c, false);
-            Safely(c, static x => x.OnDisable());
+            Safely(c, CallOnDisable);
         }
         c.StopAllRoutines();
-        if (c.Awoken) Safely(c, static x => x.OnDestroy());
+        if (c.Awoken) Safely(c, CallOnDestroy);
         c.IsDestroyed = true;
         _componentsRemoved = true;
         _destroyedSinceSweep++;
