@@ -264,7 +264,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (ShadowMap.Footprint(_shadowCenter, _lightDirection, center, radius).IsEmpty) return;
         var scratch = _casterScratch;
         scratch.Clear();
-        _meshes.AddParts(shape, matrix, scratch, new DrawItem(default, default, Raylib_cs.Color.White, false, 0), far: true);
+        _meshes.AddCasterParts(shape, matrix, scratch, new DrawItem(default, default, Raylib_cs.Color.White, false, 0));
         (still ? _stillCasters : _movingCasters).AddRange(scratch.Lit);
         if (!still) _movingBounds.Add((center, radius));
     }

@@ -23,6 +23,26 @@ public sealed unsafe class ShapeMeshes : IDisposable
         FarCylinder = Indexed(Raylib.GenMeshCylinder(0.5f, 1, 10));
         FarCone = Indexed(Raylib.GenMeshCone(0.5f, 1, 10));
         Plane = Raylib.GenMeshPlane(1, 1, 1, 1);
+        CasterCylinder = Upload(CasterMeshes.OneBandCylinder(Positions(FarCylinder), new ReadOnlySpan<float>(FarCylinder.Normals, FarCylinder.VertexCount * 3), Indices(FarCylinder)));
+        CasterTopCap = Upload(CasterMeshes.HalfSphere(Positions(FarSphere), Indices(FarSphere), upper: true));
+        CasterBottomCap = Upload(CasterMeshes.HalfSphere(Positions(FarSphere), Indices(FarSphere), upper: false));
+    }
+
+    private static ReadOnlySpan<float> Positions(Mesh mesh) => new(mesh.Vertices, mesh.VertexCount * 3);
+    private static ReadOnlySpan<ushort> Indices(Mesh mesh) => new(mesh.Indices, mesh.TriangleCount * 3);
+
+    /// <summary>A mesh of corners only (the depth pass reads nothing else).</summary>
+    private static Mesh Upload(CasterMeshes.Shape shape)
+    {
+        var mesh = new Mesh
+        {
+            VertexCount = shape.Positions.Length / 3,
+            TriangleCount = shape.Indices.Length / 3,
+            Vertices = Copy(shape.Positions),
+            Indices = Copy(shape.Indices),
+        };
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
     }
 
     /// <summary>The same triangles with each repeated corner stored (and shaded) once.</summary>
@@ -64,6 +84,11 @@ public sealed unsafe class ShapeMeshes : IDisposable
     public Mesh FarCylinder { get; }
     public Mesh FarCone { get; }
 
+    // The depth pass's stand-ins (see CasterMeshes): a cylinder side in one band, a capsule's caps as half spheres.
+    public Mesh CasterCylinder { get; }
+    public Mesh CasterTopCap { get; }
+    public Mesh CasterBottomCap { get; }
+
     /// <summary>Bounding radius over distance below which the coarse meshes look the same.</summary>
     public const float FarRatio = 0.025f;
 
@@ -81,7 +106,18 @@ public sealed unsafe class ShapeMeshes : IDisposable
         }
     }
 
-    private void AddCapsule(MeshShape shape, DrawList list, in DrawItem template, bool far)
+    /// <summary>The coarse parts of a shape for the sun's depth pass, with as few triangles as keep its solid.</summary>
+    public void AddCasterParts(MeshShape shape, in Matrix4x4 drawMatrix, DrawList list, in DrawItem template)
+    {
+        switch (shape.Kind)
+        {
+            case ShapeKind.Cylinder: list.Add(template with { Mesh = CasterCylinder, World = FromBase * drawMatrix }); break;
+            case ShapeKind.Capsule: AddCapsule(shape, list, template, far: true, caster: true); break;
+            default: AddParts(shape, drawMatrix, list, template, far: true); break;
+        }
+    }
+
+    private void AddCapsule(MeshShape shape, DrawList list, in DrawItem template, bool far, bool caster = false)
     {
         var sphere = far ? FarSphere : Sphere;
         var size = shape.Size;
@@ -92,8 +128,10 @@ public sealed unsafe class ShapeMeshes : IDisposable
         if (body > 1e-4f)
         {
             var bodyMatrix = FromBase * Matrix4x4.CreateScale(size.X, body, size.Z) * Matrix4x4.CreateTranslation(shape.Offset) * world;
-            list.Add(template with { Mesh = far ? FarCylinder : Cylinder, World = bodyMatrix });
-            list.Add(template with { Mesh = sphere, World = capScale * Matrix4x4.CreateTranslation(shape.Offset - new Vector3(0, body / 2, 0)) * world });
+            list.Add(template with { Mesh = caster ? CasterCylinder : far ? FarCylinder : Cylinder, World = bodyMatrix });
+            list.Add(template with { Mesh = caster ? CasterBottomCap : sphere, World = capScale * Matrix4x4.CreateTranslation(shape.Offset - new Vector3(0, body / 2, 0)) * world });
+            list.Add(template with { Mesh = caster ? CasterTopCap : sphere, World = capScale * Matrix4x4.CreateTranslation(shape.Offset + new Vector3(0, body / 2, 0)) * world });
+            return;
         }
         list.Add(template with { Mesh = sphere, World = capScale * Matrix4x4.CreateTranslation(shape.Offset + new Vector3(0, body / 2, 0)) * world });
     }
@@ -108,5 +146,8 @@ public sealed unsafe class ShapeMeshes : IDisposable
         Raylib.UnloadMesh(FarSphere);
         Raylib.UnloadMesh(FarCylinder);
         Raylib.UnloadMesh(FarCone);
+        Raylib.UnloadMesh(CasterCylinder);
+        Raylib.UnloadMesh(CasterTopCap);
+        Raylib.UnloadMesh(CasterBottomCap);
     }
 }
