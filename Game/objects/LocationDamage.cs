@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Engine;
 using Engine.Audio;
@@ -27,6 +26,14 @@ public sealed class LocationDamage : Component, IKitHitPart
     public float sloMoTime = 0.9f;
     public Transform myTransform;
     public Rigidbody thisRigidBody;
+    private HeadshotMessage _message;
+
+    public override void Awake()
+    {
+        // Made with the part, not at the first headshot of a fight.
+        if (headShotText != null)
+            _message = GetComponent<HeadshotMessage>() ?? Object.AddComponent<HeadshotMessage>(m => m.Text = headShotText);
+    }
 
     public override void OnEnable()
     {
@@ -56,21 +63,13 @@ public sealed class LocationDamage : Component, IKitHitPart
         if (headShot == null || headShotState || receiver.HitPoints > 0 || Vector3.Distance(at, attackerPos) >= HeadshotRange || isExplosion)
             return;
         KitSoundAtPoint.Play(World, headShot, at, 0.6f, 0f, 1f, 1f, 500f);
-        StartRoutine(Headshottext());
+        if (_message != null) _message.Show();
         if (sloMoKillChance >= World.Random.Range(0f, 1f))
         {
             var player = AIComponent.PlayerWeapons?.Player;
-            player?.StartRoutine(player.BulletTime(sloMoTime));
+            player?.StartBulletTime(sloMoTime);
         }
         headShotState = true;
-    }
-
-    public IEnumerator Headshottext()
-    {
-        yield return new WaitSeconds(0.01f);
-        headShotText?.Object.SetActive(true);
-        yield return new WaitSeconds(1.5f);
-        headShotText?.Object.SetActive(false);
     }
 
     public override void OnCollisionEnter(Collision collision)

@@ -34,6 +34,7 @@ public sealed class KitPlayer : Component
     public AudioClip ActiveJumpClip => UsesFemaleVoice ? FemaleJumpClip : JumpClip;
     public AudioClip ActiveDeathClip => UsesFemaleVoice ? FemaleDeathClip : DeathClip;
     public bool InBulletTime { get; private set; }
+    private double _bulletTimeUntil;
 
     public KitWeaponSet Weapons => WeaponObject?.GetComponent<KitWeaponSet>();
     /// <summary>The weapon in hand (null before the first draw).</summary>
@@ -108,14 +109,21 @@ public sealed class KitPlayer : Component
         StartRoutine(DeathSequence());
     }
 
-    /// <summary>Slow motion for the seconds (real time), then normal speed unless something else changed the speed meanwhile.</summary>
-    public IEnumerator BulletTime(float seconds)
+    /// <summary>
+    /// Slow motion for the seconds (real time), then normal speed unless something else changed the speed
+    /// meanwhile. Timed by the player's own update, so a headshot in a fight starts nothing new.
+    /// </summary>
+    public void StartBulletTime(float seconds)
     {
-        if (IsDead) yield break;
+        if (IsDead) return;
         InBulletTime = true;
         Time.TimeScale = BulletTimeScale;
-        yield return new WaitRealSeconds(seconds);
-        if (InBulletTime) EndBulletTime();
+        _bulletTimeUntil = Time.UnscaledTime + seconds;
+    }
+
+    public override void Update()
+    {
+        if (InBulletTime && Time.UnscaledTime >= _bulletTimeUntil) EndBulletTime();
     }
 
     private void EndBulletTime()

@@ -101,14 +101,14 @@ public class PlayerTests : IDisposable
     {
         var player = _kit.Player();
         World.Step(0.02f);
-        player.StartRoutine(player.BulletTime(0.9f));
+        player.StartBulletTime(0.9f);
         Assert.Equal(player.BulletTimeScale, World.Time.TimeScale);
         _kit.Seconds(0.8f);
         Assert.Equal(player.BulletTimeScale, World.Time.TimeScale);
         _kit.Seconds(0.2f);
         Assert.Equal(1f, World.Time.TimeScale);
 
-        player.StartRoutine(player.BulletTime(0.5f));
+        player.StartBulletTime(0.5f);
         World.Time.TimeScale = 1e-7f;
         _kit.Seconds(1f);
         Assert.Equal(1e-7f, World.Time.TimeScale);

@@ -34,6 +34,7 @@ public static class EnemyFigures
     /// <summary>A body part's hit location: heads take triple damage and carry the headshot sound and message.</summary>
     public static void AddHitPart(SceneObject part, KitBodyPart kind, KitEnemy owner, UiText headshot)
     {
+        if (kind == KitBodyPart.Head && headshot != null) part.AddComponent<HeadshotMessage>(m => m.Text = headshot);
         part.AddComponent<LocationDamage>(l =>
         {
             l.AIComponent = owner;

@@ -121,6 +121,29 @@ public class LocationDamageTests : IDisposable
         Assert.False(_headshotText.Object.ActiveSelf);
     }
 
+    [Fact]
+    public void A_headshot_kill_with_its_message_and_slow_motion_makes_no_garbage()
+    {
+        var (_, first, _) = Enemy(Vector3.Zero);
+        var (_, second, _) = Enemy(new Vector3(4, 0, 0));
+        first.sloMoKillChance = second.sloMoKillChance = 1f;
+        KitSoundPool.In(_world).Prepare(_headshotClip, 2);
+        Hit(first, 500f, 3f);
+        _world.RunSeconds(2f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Hit(second, 500f, 3f);
+        _world.RunSeconds(0.05f);
+        bool shown = _headshotText.Object.ActiveSelf, slowed = _player.InBulletTime;
+        _world.RunSeconds(2f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(shown && slowed, "no headshot message or slow motion");
+        Assert.False(_headshotText.Object.ActiveSelf);
+        Assert.False(_player.InBulletTime);
+        Assert.Equal(0, allocated);
+    }
+
     [Theory]
     [InlineData(1f, true)]
     [InlineData(0f, false)]
