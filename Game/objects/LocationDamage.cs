@@ -63,7 +63,7 @@ public sealed class LocationDamage : Component, IKitHitPart
         if (headShot == null || headShotState || receiver.HitPoints > 0 || Vector3.Distance(at, attackerPos) >= HeadshotRange || isExplosion)
             return;
         KitSoundAtPoint.Play(World, headShot, at, 0.6f, 0f, 1f, 1f, 500f);
-        if (_message != null) _message.Show();
+        Headshottext();
         if (sloMoKillChance >= World.Random.Range(0f, 1f))
         {
             var player = AIComponent.PlayerWeapons?.Player;
@@ -71,6 +71,9 @@ public sealed class LocationDamage : Component, IKitHitPart
         }
         headShotState = true;
     }
+
+    /// <summary>Shows the headshot text shortly after the kill, for a second and a half (timed by the part's message).</summary>
+    public void Headshottext() => _message?.Show();
 
     public override void OnCollisionEnter(Collision collision)
     {
