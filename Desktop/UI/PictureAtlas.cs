@@ -78,17 +78,28 @@ public sealed class PictureAtlas : IDisposable
             if (_canvas.Id != 0) Raylib.UnloadRenderTexture(_canvas);
             _canvas = Raylib.LoadRenderTexture(screenWidth, screenHeight);
         }
-        Raylib.BeginTextureMode(_canvas);
+        BeginComposing(_canvas);
+    }
+
+    /// <summary>Makes a texture current, cleared, and blending that leaves what is drawn on it composed as premultiplied colour.</summary>
+    public static void BeginComposing(RenderTexture2D target)
+    {
+        Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
 
-    /// <summary>Ends the painting and keeps the given part of the canvas; false when the pages are full.</summary>
-    public bool EndPainting(PixelRect region, out Placed placed)
+    public static void EndComposing()
     {
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
+    }
+
+    /// <summary>Ends the painting and keeps the given part of the canvas; false when the pages are full.</summary>
+    public bool EndPainting(PixelRect region, out Placed placed)
+    {
+        EndComposing();
         placed = default;
         if (!Fits(region.Width, region.Height)) return false;
         var (page, x, y) = _packer.Place(region.Width, region.Height);

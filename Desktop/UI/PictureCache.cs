@@ -39,6 +39,9 @@ public sealed class PictureCache : IDisposable
 
     public int KeptCount => _kept.Count;
 
+    /// <summary>Off while something else is being drawn to (a bake switches the render target).</summary>
+    public bool MayBake { get; set; } = true;
+
     public void BeginFrame(int screenWidth, int screenHeight)
     {
         _screenWidth = screenWidth;
@@ -60,7 +63,7 @@ public sealed class PictureCache : IDisposable
     {
         if (!_kept.TryGetValue(key, out var kept))
         {
-            if (_unkeepable.Contains(key) || !_schedule.Due(key)) return false;
+            if (!MayBake || _unkeepable.Contains(key) || !_schedule.Due(key)) return false;
             kept = Bake(key, name, artist);
             if (kept == null) return false;
         }

@@ -19,6 +19,9 @@ public sealed class UiRenderer : IPictureArtist, IDisposable
     private readonly RaylibPainter _painter;
     private readonly TextCache _texts;
     private readonly PictureCache _pictures = new();
+    private readonly UiFrameLooks _looks = new();
+    private readonly UiLayerSchedule _layerSchedule = new();
+    private readonly UiLayer _layer = new();
     private RectF? _scissor;
     // Where a counter's translation is written (the text cache keeps its own copy).
     private char[] _shownChars = new char[64];
@@ -44,14 +47,53 @@ public sealed class UiRenderer : IPictureArtist, IDisposable
     /// <param name="from">The first draw item shown: what a full-screen cover hides is not drawn (see <see cref="UiCover"/>).</param>
     public void Draw(World world, int from = 0)
     {
-        _font.BeginFrame();
         // Read every frame: a language chosen in the settings shows at once on every label.
         _language = TextTable.For(LanguageSetting.Read(world.Settings));
+        var items = world.Ui.DrawList;
+        from = Math.Max(0, from);
+        int width = world.Screen.Width, height = world.Screen.Height;
+        var step = KeepPictures ? _layerSchedule.Next(SameAsLastFrame(items, from, width, height)) : UiLayerStep.Direct;
+        if (!KeepPictures) _layerSchedule.Forget();
+        // The spilled captions of the frame composed stay as they were: the tours' text check reads them.
+        if (step == UiLayerStep.Reuse)
+        {
+            _layer.Draw();
+            return;
+        }
+
+        _font.BeginFrame();
         _painter.Language = _language;
         _painter.Spilled.Clear();
-        if (KeepPictures) _pictures.BeginFrame(world.Screen.Width, world.Screen.Height);
-        var items = world.Ui.DrawList;
-        for (int i = Math.Max(0, from); i < items.Count; i++)
+        if (KeepPictures) _pictures.BeginFrame(width, height);
+        if (step == UiLayerStep.Compose)
+        {
+            _pictures.MayBake = false;
+            _layer.Begin(width, height);
+        }
+        DrawItems(world, items, from);
+        if (step == UiLayerStep.Compose)
+        {
+            _layer.End();
+            _pictures.MayBake = true;
+            _layer.Draw();
+        }
+        _texts.Sweep();
+    }
+
+    private bool SameAsLastFrame(IReadOnlyList<UiDrawItem> items, int from, int width, int height)
+    {
+        _looks.BeginFrame(width, height, _language, from);
+        for (int i = from; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (item.Rect != null && !item.Object.IsDestroyed) _looks.Add(item);
+        }
+        return _looks.SameAsLast();
+    }
+
+    private void DrawItems(World world, IReadOnlyList<UiDrawItem> items, int from)
+    {
+        for (int i = from; i < items.Count; i++)
         {
             var item = items[i];
             if (item.Rect == null || item.Object.IsDestroyed) continue;
@@ -71,7 +113,6 @@ public sealed class UiRenderer : IPictureArtist, IDisposable
             }
         }
         SetClip(null);
-        _texts.Sweep();
     }
 
     private void DrawImage(UiImage image, in UiDrawItem item)
@@ -220,5 +261,9 @@ public sealed class UiRenderer : IPictureArtist, IDisposable
         }
     }
 
-    public void Dispose() => _pictures.Dispose();
+    public void Dispose()
+    {
+        _pictures.Dispose();
+        _layer.Dispose();
+    }
 }
