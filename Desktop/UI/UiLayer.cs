@@ -11,15 +11,27 @@ public sealed class UiLayer : IDisposable
 {
     private RenderTexture2D _texture;
 
-    /// <summary>Makes the layer current, cleared; draw the UI next, then <see cref="End"/>.</summary>
-    public void Begin(int screenWidth, int screenHeight)
+    /// <summary>False once the driver could not make the texture: the UI is then always drawn item by item.</summary>
+    public bool Usable { get; private set; } = true;
+
+    /// <summary>Makes the layer current, cleared; draw the UI next, then <see cref="End"/>. False when there is no texture to compose on.</summary>
+    public bool Begin(int screenWidth, int screenHeight)
     {
+        if (screenWidth <= 0 || screenHeight <= 0) return false;
         if (_texture.Id == 0 || _texture.Texture.Width != screenWidth || _texture.Texture.Height != screenHeight)
         {
-            if (_texture.Id != 0) Raylib.UnloadRenderTexture(_texture);
+            Release();
             _texture = Raylib.LoadRenderTexture(screenWidth, screenHeight);
+            // Composing on a framebuffer that failed would clear the window under the UI instead.
+            if (!Raylib.IsRenderTextureValid(_texture))
+            {
+                Release();
+                Usable = false;
+                return false;
+            }
         }
         PictureAtlas.BeginComposing(_texture);
+        return true;
     }
 
     public void End() => PictureAtlas.EndComposing();
@@ -35,9 +47,11 @@ public sealed class UiLayer : IDisposable
         Raylib.EndBlendMode();
     }
 
-    public void Dispose()
+    private void Release()
     {
         if (_texture.Id != 0) Raylib.UnloadRenderTexture(_texture);
         _texture = default;
     }
+
+    public void Dispose() => Release();
 }

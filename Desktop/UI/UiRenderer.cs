@@ -52,7 +52,7 @@ public sealed class UiRenderer : IPictureArtist, IDisposable
         var items = world.Ui.DrawList;
         from = Math.Max(0, from);
         int width = world.Screen.Width, height = world.Screen.Height;
-        var step = KeepPictures ? _layerSchedule.Next(SameAsLastFrame(items, from, width, height)) : UiLayerStep.Direct;
+        var step = KeepPictures && _layer.Usable ? _layerSchedule.Next(SameAsLastFrame(items, from, width, height)) : UiLayerStep.Direct;
         if (!KeepPictures) _layerSchedule.Forget();
         // The spilled captions of the frame composed stay as they were: the tours' text check reads them.
         if (step == UiLayerStep.Reuse)
@@ -65,11 +65,13 @@ public sealed class UiRenderer : IPictureArtist, IDisposable
         _painter.Language = _language;
         _painter.Spilled.Clear();
         if (KeepPictures) _pictures.BeginFrame(width, height);
-        if (step == UiLayerStep.Compose)
+        // Without a texture to compose on, the items are drawn one by one as on any other frame.
+        if (step == UiLayerStep.Compose && !_layer.Begin(width, height))
         {
-            _pictures.MayBake = false;
-            _layer.Begin(width, height);
+            step = UiLayerStep.Direct;
+            _layerSchedule.Forget();
         }
+        if (step == UiLayerStep.Compose) _pictures.MayBake = false;
         DrawItems(world, items, from);
         if (step == UiLayerStep.Compose)
         {
