@@ -54,9 +54,10 @@ public sealed class FrameLoop
         int cover = UiCover.Find(world.Ui.DrawList, world.Screen.Width, world.Screen.Height);
         if (cover < 0) _scene.Draw(world, world.Screen.Width, world.Screen.Height, _platform.CurrentShake(world.Time.UnscaledTime));
         else Raylib.ClearBackground(Raylib_cs.Color.Black);
-        _ui.KeepPictures = !_smoothed.Active;
-        _ui.Draw(world, Math.Max(0, cover));
+        // The UI goes on after the samples are resolved: flat shapes on whole pixels gain nothing from them, and
+        // the software rasteriser leaves specks along the seams of a rounded panel's triangles when multisampling.
         _smoothed.Resolve();
+        _ui.Draw(world, Math.Max(0, cover));
         if (screenshotPath != null)
         {
             ScreenshotSaved = Screenshot.Save(screenshotPath);

@@ -3,8 +3,8 @@ using Raylib_cs;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// Smoothed edges without a multisampled window: a frame that wants them is drawn into a multisampled
-/// framebuffer of the window's size and resolved into the window before it is shown. The window itself has
+/// Smoothed edges without a multisampled window: a frame that wants them has its 3D view drawn into a multisampled
+/// framebuffer of the window's size and resolved into the window before the UI is drawn. The window itself has
 /// one sample a pixel, so frames without smoothing (every preset but High) clear, shade and show a quarter
 /// of the samples.
 /// </summary>

@@ -34,11 +34,6 @@ public sealed class UiRenderer : IPictureArtist, IDisposable
         _texts = new TextCache(font);
     }
 
-    /// <summary>
-    /// Whether pictures may be kept. Off while the window smooths edges with multisampling, which the
-    /// pictures' canvas does not have, so they would come out with harder edges than drawn directly.
-    /// </summary>
-    public bool KeepPictures { get; set; } = true;
     public int KeptPictures => _pictures.KeptCount;
 
     /// <summary>Captions painted in the last frame that ran out of their pictures.</summary>
@@ -52,8 +47,7 @@ public sealed class UiRenderer : IPictureArtist, IDisposable
         var items = world.Ui.DrawList;
         from = Math.Max(0, from);
         int width = world.Screen.Width, height = world.Screen.Height;
-        var step = KeepPictures && _layer.Usable ? _layerSchedule.Next(SameAsLastFrame(items, from, width, height)) : UiLayerStep.Direct;
-        if (!KeepPictures) _layerSchedule.Forget();
+        var step = _layer.Usable ? _layerSchedule.Next(SameAsLastFrame(items, from, width, height)) : UiLayerStep.Direct;
         // The spilled captions of the frame composed stay as they were: the tours' text check reads them.
         if (step == UiLayerStep.Reuse)
         {
@@ -64,7 +58,7 @@ public sealed class UiRenderer : IPictureArtist, IDisposable
         _font.BeginFrame();
         _painter.Language = _language;
         _painter.Spilled.Clear();
-        if (KeepPictures) _pictures.BeginFrame(width, height);
+        _pictures.BeginFrame(width, height);
         // Without a texture to compose on, the items are drawn one by one as on any other frame.
         if (step == UiLayerStep.Compose && !_layer.Begin(width, height))
         {
@@ -143,7 +137,7 @@ public sealed class UiRenderer : IPictureArtist, IDisposable
         var sprite = image.Sprite?.Paint != null ? image.Sprite : null;
         bool button = sprite == null && item.Object.GetComponent<UiButton>() != null;
         var look = new PictureKey(sprite, rect, color, image.Roundness, image.OutlineColor, item.Scale, button, _language);
-        if (KeepPictures && Keepable(look) && _pictures.TryDraw(look, clip, item.Object.Name, this, _painter.Spilled)) return;
+        if (Keepable(look) && _pictures.TryDraw(look, clip, item.Object.Name, this, _painter.Spilled)) return;
         SetClip(clip);
         PaintLook(look, item.Object.Name);
     }
