@@ -24,6 +24,7 @@ public static unsafe class Gl
     private static delegate* unmanaged[Cdecl]<uint, uint, int, void> _texParameteri;
     private static delegate* unmanaged[Cdecl]<uint, int*, void> _getIntegerv;
     private static delegate* unmanaged[Cdecl]<uint, void> _clear;
+    private static delegate* unmanaged[Cdecl]<void> _flush;
     private static delegate* unmanaged[Cdecl]<uint, uint, int, int, int, int, uint, uint, int, int, int, int, int, int, int, void> _copyImageSubData;
     private static delegate* unmanaged[Cdecl]<int, uint*, void> _genRenderbuffers;
     private static delegate* unmanaged[Cdecl]<uint, uint, void> _bindRenderbuffer;
@@ -100,6 +101,14 @@ public static unsafe class Gl
         else Raylib_cs.Rlgl.ClearScreenBuffers();
     }
 
+    /// <summary>Sends the drawing issued so far to the driver without waiting for it (glFlush).</summary>
+    public static void Flush()
+    {
+        if (!_looked) Find();
+        Raylib_cs.Rlgl.DrawRenderBatchActive();
+        if (_flush != null) _flush();
+    }
+
     public const uint Rgba8 = 0x8058;
     public const uint Depth24Stencil8 = 0x88F0;
     public const uint ColorBufferBit = 0x4000;
@@ -140,6 +149,7 @@ public static unsafe class Gl
         if (NativeLibrary.TryGetExport(handle, "glBindTexture", out var bind)) _bindTexture = (delegate* unmanaged[Cdecl]<uint, uint, void>)bind;
         if (NativeLibrary.TryGetExport(handle, "glTexParameteri", out var parameter)) _texParameteri = (delegate* unmanaged[Cdecl]<uint, uint, int, void>)parameter;
         if (NativeLibrary.TryGetExport(handle, "glGetIntegerv", out var get)) _getIntegerv = (delegate* unmanaged[Cdecl]<uint, int*, void>)get;
+        if (NativeLibrary.TryGetExport(handle, "glFlush", out var flush)) _flush = (delegate* unmanaged[Cdecl]<void>)flush;
         if (NativeLibrary.TryGetExport(handle, "glClear", out var clear)) _clear = (delegate* unmanaged[Cdecl]<uint, void>)clear;
         var copy = Newer(handle, "glCopyImageSubData");
         if (copy != IntPtr.Zero) _copyImageSubData = (delegate* unmanaged[Cdecl]<uint, uint, int, int, int, int, uint, uint, int, int, int, int, int, int, int, void>)copy;

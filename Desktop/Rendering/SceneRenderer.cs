@@ -93,26 +93,36 @@ public sealed unsafe class SceneRenderer : IDisposable
         for (int i = 0; i < roots.Count; i++) Collect(roots[i]);
         _stability.EndFrame();
         _cells.EndFrame();
+        var collected = System.Diagnostics.Stopwatch.GetElapsedTime(collectStart);
+
+        // As soon as the casters are known, and sent off at once: software GL draws the sun's pass on its own
+        // threads while the view's list is finished here, so the view waits less for the map.
+        bool shadows = ShadowsEnabled && _shadow.IsValid && _stillCasters.Count + _movingCasters.Count > 0;
+        if (shadows)
+        {
+            DrawShadowMap();
+            Gl.Flush();
+        }
+
+        long listStart = System.Diagnostics.Stopwatch.GetTimestamp();
         _batches.Forget(_cells.Emptied);
         AddCells();
         _list.SortOpaqueNearToFar();
         _list.SortTransparent();
-        CollectMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(collectStart).TotalMilliseconds;
+        CollectMilliseconds = (collected + System.Diagnostics.Stopwatch.GetElapsedTime(listStart)).TotalMilliseconds;
         DrawnMeshes = _list.Count;
 
-        bool shadows = ShadowsEnabled && _shadow.IsValid && _stillCasters.Count + _movingCasters.Count > 0;
-        if (shadows) DrawShadowMap();
         Smoothed?.Resume();
-        // Depth only: the sky fills every pixel the shapes leave. After the shadow pass, so the frame's
-        // picture is started once, not again after a switch of target.
-        Gl.ClearDepth();
-
         Rlgl.SetClipPlanes(near, camera.Far);
         Raylib.BeginMode3D(new Camera3D(eye, eye + forward, up, fov, CameraProjection.Perspective));
         _shader.SetScene(world.Render, eye, FogScale);
         _shader.SetShadows(shadows ? _shadow : null);
         SetPlainCornerColour(_shader.Shader);
         SetPlainCornerColour(_unlitShader.Shader);
+        if (shadows) ReadShadowMapFirst(eye + forward);
+        // Depth only: the sky fills every pixel the shapes leave. After the shadow pass and its first read,
+        // so the frame's picture is started once.
+        Gl.ClearDepth();
         DrawAll(_list.Lit, _material);
         if (shadows)
         {
@@ -162,6 +172,14 @@ public sealed unsafe class SceneRenderer : IDisposable
         else _shadow.UseStillOnly();
         Rlgl.SetCullFace(1);
     }
+
+    /// <summary>
+    /// Software GL holds the first draw that reads a map drawn this frame until the passes before it are
+    /// done. A draw of nothing (a cube shrunk to a point) takes that wait before the frame's depth clear;
+    /// taken by the first shape instead, the clear was sent off on its own and the frame waited twice.
+    /// </summary>
+    private void ReadShadowMapFirst(Vector3 at) =>
+        DrawOne(new DrawItem(_meshes.Cube, Matrix4x4.CreateScale(0) * Matrix4x4.CreateTranslation(at), Raylib_cs.Color.White, false, 0), _material);
 
     // Meshes without colours per corner read the attribute's default; something else may have changed it.
     private static void SetPlainCornerColour(Shader shader)
