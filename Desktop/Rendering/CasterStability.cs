@@ -9,8 +9,14 @@ namespace Desktop.Rendering;
 /// </summary>
 public sealed class CasterStability
 {
-    /// <summary>Frames a caster must keep its matrix before it counts as still.</summary>
+    /// <summary>Frames a caster that has moved must keep its matrix before it counts as still.</summary>
     public const int StillAfterFrames = 90;
+    /// <summary>
+    /// Frames a caster never seen moving must keep its matrix. A level's walls, ground and crates are all new
+    /// on its first frame; made to wait as long as a soldier that stopped, every one of them was drawn into
+    /// the sun's map each frame, and the whole map copied, for the level's first seconds.
+    /// </summary>
+    public const int NewStillAfterFrames = 2;
 
     private struct Entry
     {
@@ -18,6 +24,7 @@ public sealed class CasterStability
         public int StableFrames;
         public bool Still;
         public int SeenFrame;
+        public bool HasMoved;
     }
 
     // Room for the busiest level's casters, so a level's first frames do not grow the table.
@@ -44,7 +51,7 @@ public sealed class CasterStability
         }
         if (entry.Matrix == matrix)
         {
-            if (!entry.Still && ++entry.StableFrames >= StillAfterFrames)
+            if (!entry.Still && ++entry.StableFrames >= (entry.HasMoved ? StillAfterFrames : NewStillAfterFrames))
             {
                 entry.Still = true;
                 StillSetChanged = true;
@@ -55,6 +62,7 @@ public sealed class CasterStability
             if (entry.Still) StillSetChanged = true;
             entry.Still = false;
             entry.StableFrames = 0;
+            entry.HasMoved = true;
             entry.Matrix = matrix;
         }
         entry.SeenFrame = _frame;

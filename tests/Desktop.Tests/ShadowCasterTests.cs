@@ -50,6 +50,28 @@ public sealed class ShadowCasterTests
     }
 
     [Fact]
+    public void A_caster_never_seen_moving_is_still_at_once_and_one_that_moved_waits()
+    {
+        using var world = new World();
+        var (wall, soldier) = TwoShapes(world);
+        var stability = new CasterStability();
+        // Frame by frame: the frame on which each one first counted as still.
+        int wallStill = -1, soldierStill = -1;
+        for (int f = 0; f < CasterStability.StillAfterFrames + 10; f++)
+        {
+            // Both are new on the level's first frame; the soldier takes one step on the next and stands.
+            if (f == 1) soldier.Transform.Position = new Vector3(1, 0, 0);
+            stability.BeginFrame();
+            if (stability.IsStill(wall, wall.DrawMatrix) && wallStill < 0) wallStill = f;
+            if (stability.IsStill(soldier, soldier.DrawMatrix) && soldierStill < 0) soldierStill = f;
+            stability.EndFrame();
+        }
+        Assert.Equal(CasterStability.NewStillAfterFrames, wallStill);
+        // A pause between steps must not redraw the map: having moved, it waits the full count.
+        Assert.Equal(1 + CasterStability.StillAfterFrames, soldierStill);
+    }
+
+    [Fact]
     public void The_shadowed_square_moves_in_whole_steps()
     {
         var sun = Vector3.Normalize(new Vector3(-0.4f, -1f, -0.3f));
