@@ -14,8 +14,14 @@ public sealed class StaticCells
 {
     /// <summary>Side of a cell on the ground, in metres.</summary>
     public const float CellSize = 16f;
-    /// <summary>Frames a shape must keep its looks before it joins its cell.</summary>
+    /// <summary>Frames a shape that has changed must keep its looks before it joins its cell (a soldier that stopped).</summary>
     public const int JoinAfterFrames = 120;
+    /// <summary>
+    /// Frames a shape never seen changing must keep its looks. Every wall of a level is new on its first
+    /// frame; made to wait as long as a soldier that stopped, the whole level was drawn shape by shape for
+    /// its first two seconds.
+    /// </summary>
+    public const int NewJoinAfterFrames = 2;
     /// <summary>A shape that has moved after joining waits this long before joining again (doors, soldiers at rest).</summary>
     public const int RejoinAfterFrames = 600;
 
@@ -77,6 +83,7 @@ public sealed class StaticCells
         public bool HasLeft;
         public Cell Cell;
         public int SeenFrame;
+        public bool HasChanged;
     }
 
     /// <summary>Cells made at start, and the room of each: a level's shapes join theirs in its first seconds.</summary>
@@ -125,10 +132,12 @@ public sealed class StaticCells
             entry.Unlit = shape.Unlit;
             entry.Kind = shape.Kind;
             entry.StableFrames = 0;
+            entry.HasChanged = true;
             return false;
         }
         if (entry.Cell != null) return true;
-        if (++entry.StableFrames < (entry.HasLeft ? RejoinAfterFrames : JoinAfterFrames)) return false;
+        int wait = entry.HasLeft ? RejoinAfterFrames : entry.HasChanged ? JoinAfterFrames : NewJoinAfterFrames;
+        if (++entry.StableFrames < wait) return false;
         var key = ((int)MathF.Floor(center.X / CellSize), (int)MathF.Floor(center.Z / CellSize), entry.Unlit);
         if (!_cells.TryGetValue(key, out var cell))
         {

@@ -53,12 +53,17 @@ public sealed class StaticCellsTests
             soldier.Transform.Position += new Vector3(0.01f, 0, 0);
             var merged = Frame(cells, all);
             Assert.False(merged[4]);
-            Assert.Equal(f >= StaticCells.JoinAfterFrames, merged[0]);
+            // New on the first frame and unchanged since: merged almost at once.
+            Assert.Equal(f >= StaticCells.NewJoinAfterFrames, merged[0]);
         }
 
         var groups = cells.Cells.Select(c => (c.X, c.Z, c.Unlit, Names: string.Join(",", c.Members.Select(m => m.Shape.Object.Name).Order())))
             .OrderBy(c => c.X).ThenBy(c => c.Unlit).ToList();
         Assert.Equal(new[] { (0, 0, false, "Crate,Wall"), (0, 0, true, "Lamp"), (1, 0, false, "Far wall") }, groups);
+
+        // The soldier stops: having moved, it waits the longer count, so a pause between steps rebuilds nothing.
+        for (int f = 1; f < StaticCells.JoinAfterFrames; f++) Assert.False(Frame(cells, all)[4]);
+        Assert.True(Frame(cells, all)[4]);
     }
 
     [Theory]
