@@ -64,9 +64,10 @@ public sealed unsafe class StaticBatchMeshes : IDisposable
     /// <summary>Frees the meshes of cells that have no members left.</summary>
     public void Forget(IReadOnlyList<StaticCells.Cell> emptied)
     {
-        foreach (var cell in emptied)
+        // Indexed: walking the list through its interface would box an enumerator whenever a cell emptied.
+        for (int i = 0; i < emptied.Count; i++)
         {
-            if (!_built.Remove(cell, out var built)) continue;
+            if (!_built.Remove(emptied[i], out var built)) continue;
             Unload(built);
             built.Version = -1;
             _spare.Push(built);
