@@ -233,7 +233,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         return distanceSquared <= reach * reach && _frustum.Intersects(center, radius);
     }
 
-    /// <summary>The merged meshes of the cells in view; coarse round stand-ins only where every member would get them on its own.</summary>
+    /// <summary>The merged meshes of the cells in view.</summary>
     private void AddCells()
     {
         _visibleCells.Clear();
@@ -247,8 +247,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             _visibleCells.Add(cell);
             BatchedShapes += cell.Members.Count;
             float nearest = MathF.Max(0, MathF.Sqrt(distanceSquared) - cell.Radius);
-            bool far = cell.RoundRadius < ShapeMeshes.FarRatio * nearest;
-            var meshes = _batches.For(cell, far);
+            var meshes = _batches.For(cell);
             for (int i = 0; i < meshes.Count; i++)
                 _list.Add(new DrawItem(meshes[i], Matrix4x4.Identity, Raylib_cs.Color.White, cell.Unlit, nearest * nearest, Merged: true));
         }

@@ -5,8 +5,7 @@ namespace Desktop.Rendering;
 
 /// <summary>
 /// The merged meshes of each still cell: every member's parts moved into the world and coloured per corner,
-/// as few 16-bit indexed meshes as fit. Rebuilt when a cell's members change; a cell seen only from afar gets
-/// its round members' coarse stand-ins.
+/// as few 16-bit indexed meshes as fit. Rebuilt when a cell's members change.
 /// </summary>
 public sealed unsafe class StaticBatchMeshes : IDisposable
 {
@@ -15,9 +14,7 @@ public sealed unsafe class StaticBatchMeshes : IDisposable
     private sealed class Built
     {
         public int Version = -1;
-        public readonly List<Mesh> Near = new(4);
-        public readonly List<Mesh> Far = new(4);
-        public bool FarBuilt;
+        public readonly List<Mesh> Meshes = new(4);
     }
 
     private readonly ShapeMeshes _shapes;
@@ -42,23 +39,17 @@ public sealed unsafe class StaticBatchMeshes : IDisposable
     /// <summary>Meshes (re)built since start, for the benchmark and tests of the renderer.</summary>
     public int Builds { get; private set; }
 
-    /// <summary>The cell's meshes for a viewer at that distance class, built now if the cell changed.</summary>
-    public List<Mesh> For(StaticCells.Cell cell, bool far)
+    /// <summary>The cell's meshes, built now if the cell changed.</summary>
+    public List<Mesh> For(StaticCells.Cell cell)
     {
         if (!_built.TryGetValue(cell, out var built)) _built[cell] = built = _spare.Count > 0 ? _spare.Pop() : new Built();
         if (built.Version != cell.Version)
         {
             Unload(built);
             built.Version = cell.Version;
-            Build(cell, far: false, built.Near);
+            Build(cell, built.Meshes);
         }
-        if (!far || cell.RoundRadius == 0) return built.Near;
-        if (!built.FarBuilt)
-        {
-            built.FarBuilt = true;
-            Build(cell, far: true, built.Far);
-        }
-        return built.Far;
+        return built.Meshes;
     }
 
     /// <summary>Frees the meshes of cells that have no members left.</summary>
@@ -74,14 +65,14 @@ public sealed unsafe class StaticBatchMeshes : IDisposable
         }
     }
 
-    private void Build(StaticCells.Cell cell, bool far, List<Mesh> into)
+    private void Build(StaticCells.Cell cell, List<Mesh> into)
     {
         Clear();
         foreach (var member in cell.Members)
         {
             _parts.Clear();
             var template = new DrawItem(default, default, Colors.ToRaylib(member.Color), cell.Unlit, 0);
-            _shapes.AddParts(member.Shape, member.Matrix, _parts, template, far);
+            _shapes.AddParts(member.Shape, member.Matrix, _parts, template, far: false);
             foreach (var part in _parts.Lit) Append(part, into);
             foreach (var part in _parts.Unlit) Append(part, into);
         }
@@ -149,11 +140,8 @@ public sealed unsafe class StaticBatchMeshes : IDisposable
 
     private static void Unload(Built built)
     {
-        foreach (var mesh in built.Near) Raylib.UnloadMesh(mesh);
-        foreach (var mesh in built.Far) Raylib.UnloadMesh(mesh);
-        built.Near.Clear();
-        built.Far.Clear();
-        built.FarBuilt = false;
+        foreach (var mesh in built.Meshes) Raylib.UnloadMesh(mesh);
+        built.Meshes.Clear();
     }
 
     public void Dispose()

@@ -5,10 +5,13 @@ using Engine.Rendering;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// Gathers the opaque shapes that hold still (walls, crates, trees) into cells of the ground, so each cell
-/// is drawn as a few merged meshes instead of a draw per shape. A shape joins its cell after keeping its
+/// Gathers the opaque flat-faced shapes that hold still (walls, crates, huts) into cells of the ground, so each
+/// cell is drawn as a few merged meshes instead of a draw per shape. A shape joins its cell after keeping its
 /// matrix and colour for a while; one that moves, changes colour, is switched off or destroyed leaves at
 /// once and is drawn on its own again. Cells are culled as a whole.
+/// Round shapes (trees, barrels, rocks) are always drawn on their own: each is culled by itself and swaps to
+/// its coarse stand-in with distance. Merged into a cell they kept their full detail whenever the cell was
+/// near, which at the busiest levels sent software GL 60 % more triangles than drawing every shape apart.
 /// </summary>
 public sealed class StaticCells
 {
@@ -39,8 +42,6 @@ public sealed class StaticCells
         public int Version { get; internal set; }
         public Vector3 Center { get; private set; }
         public float Radius { get; private set; }
-        /// <summary>The largest bounding radius among round members (they have coarse stand-ins far away); 0 with none.</summary>
-        public float RoundRadius { get; private set; }
         internal bool Changed;
 
         internal void Place(int x, int z, bool unlit)
@@ -61,14 +62,9 @@ public sealed class StaticCells
                 max = Vector3.Max(max, m.Center + new Vector3(m.Radius));
             }
             Center = (min + max) / 2;
-            float radius = 0, round = 0;
-            foreach (var m in Members)
-            {
-                radius = MathF.Max(radius, Vector3.Distance(Center, m.Center) + m.Radius);
-                if (IsRound(m.Shape.Kind)) round = MathF.Max(round, m.Radius);
-            }
+            float radius = 0;
+            foreach (var m in Members) radius = MathF.Max(radius, Vector3.Distance(Center, m.Center) + m.Radius);
             Radius = radius;
-            RoundRadius = round;
         }
     }
 
@@ -117,6 +113,7 @@ public sealed class StaticCells
     /// <summary>Records an opaque shape's looks this frame; true when it is drawn as part of its cell.</summary>
     public bool Offer(MeshShape shape, in Matrix4x4 matrix, Vector3 center, float radius)
     {
+        if (IsRound(shape.Kind)) return false;
         ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(_entries, shape, out bool known);
         if (!known)
         {

@@ -44,8 +44,9 @@ public sealed class StaticCellsTests
         var crate = Shape(world, "Crate", new Vector3(9, 0, 12));
         var far = Shape(world, "Far wall", new Vector3(2 + StaticCells.CellSize, 0, 3));
         var lamp = Shape(world, "Lamp", new Vector3(3, 2, 3), unlit: true);
-        var soldier = Shape(world, "Soldier", new Vector3(4, 0, 4), ShapeKind.Capsule);
-        var all = new[] { wall, crate, far, lamp, soldier };
+        var soldier = Shape(world, "Soldier", new Vector3(4, 0, 4));
+        var barrel = Shape(world, "Barrel", new Vector3(5, 0, 2), ShapeKind.Cylinder);
+        var all = new[] { wall, crate, far, lamp, soldier, barrel };
 
         var cells = new StaticCells();
         for (int f = 0; f < StaticCells.JoinAfterFrames + 1; f++)
@@ -53,6 +54,8 @@ public sealed class StaticCellsTests
             soldier.Transform.Position += new Vector3(0.01f, 0, 0);
             var merged = Frame(cells, all);
             Assert.False(merged[4]);
+            // Round shapes stay on their own, culled and made coarse with distance one by one.
+            Assert.False(merged[5]);
             // New on the first frame and unchanged since: merged almost at once.
             Assert.Equal(f >= StaticCells.NewJoinAfterFrames, merged[0]);
         }
@@ -156,17 +159,17 @@ public sealed class StaticCellsTests
     public void A_cell_bounds_every_member_so_culling_it_whole_hides_nothing_in_view()
     {
         using var world = new World();
-        var tree = Shape(world, "Tree", new Vector3(1, 2, 1), ShapeKind.Cone);
-        tree.Size = new Vector3(2, 4, 2);
+        var tower = Shape(world, "Tower", new Vector3(1, 2, 1));
+        tower.Size = new Vector3(2, 4, 2);
         var hut = Shape(world, "Hut", new Vector3(12, 1, 14));
         hut.Size = new Vector3(6, 2, 6);
         var cells = new StaticCells();
-        Frames(cells, StaticCells.JoinAfterFrames + 1, tree, hut);
+        Frames(cells, StaticCells.JoinAfterFrames + 1, tower, hut);
 
         var cell = Assert.Single(cells.Cells);
+        Assert.Equal(2, cell.Members.Count);
         foreach (var member in cell.Members)
             Assert.True(Vector3.Distance(cell.Center, member.Center) + member.Radius <= cell.Radius + 1e-4f);
-        Assert.Equal(ShapeBounds.Of(tree.DrawMatrix).Radius, cell.RoundRadius, 4);
 
         // A camera looking at the hut from outside the cell keeps the cell; one looking away drops it.
         var toward = Frustum.ForCamera(new Vector3(12, 1, 40), -Vector3.UnitZ, Vector3.UnitY, 60, 16f / 9f, 0.1f, 200);
